@@ -1,0 +1,76 @@
+using System.IO.Compression;
+using System.Text.Json;
+
+namespace Vexmaw.Engine;
+
+/// <summary>Everything that the art bake made: the file <see cref="FileName"/> of the baked content.</summary>
+public sealed record ArtIndex(List<Sprite> Sprites, List<RigData> Rigs)
+{
+    public const string FileName = "art/index.json";
+}
+
+/// <summary>A picture on an atlas page.</summary>
+/// <param name="Page">The page file, relative to the content folder.</param>
+/// <param name="X">The left edge on the page, in pixels; with the next three, the rectangle without its padding.</param>
+/// <param name="Width">The size in canvas units.</param>
+/// <param name="PivotX">The pivot in canvas units from the left edge; <paramref name="PivotY"/> is from the top.</param>
+/// <param name="Slice">The left, top, right and bottom borders of a nine-slice, in canvas units.</param>
+public sealed record Sprite(
+    string Name, string Page, int X, int Y, int PixelWidth, int PixelHeight,
+    float Width, float Height, float PivotX, float PivotY, float[]? Slice = null);
+
+/// <summary>A cut-out figure: its skins (none for most) and its parts in drawing order.</summary>
+public sealed record RigData(string Name, List<string> Skins, List<RigPart> Parts)
+{
+    /// <summary>The sprite that a part wears. A bone has none, and neither has a part that the skin leaves out.</summary>
+    public string SpriteName(string part, string? skin) => skin is null ? $"{Name}/{part}" : $"{Name}/{part}@{skin}";
+}
+
+/// <summary>One part of a figure; its pivot is in canvas units from the figure's origin, y up.</summary>
+public sealed record RigPart(string Name, string? Parent, float X, float Y, bool Additive, bool Hidden);
+
+/// <summary>The advance of every character of a face, in ems. It lies beside the face: fonts/Bold.json, fonts/Bold.ttf.</summary>
+public sealed record FontMetrics(Dictionary<int, float> Advances);
+
+/// <summary>The weights of the Latin face, named as their baked files are.</summary>
+public enum FontFace
+{
+    SemiBold,
+    Bold,
+}
+
+/// <summary>Reads and writes the JSON files of the baked content.</summary>
+public static class BakedJson
+{
+    public static T Read<T>(string path)
+    {
+        using var file = File.OpenRead(path);
+        return JsonSerializer.Deserialize<T>(file) ?? throw new InvalidDataException($"{path} is empty.");
+    }
+
+    public static void Write<T>(string path, T value) => File.WriteAllBytes(path, JsonSerializer.SerializeToUtf8Bytes(value));
+}
+
+/// <summary>An atlas page on disk: its size, then deflated premultiplied RGBA, which loads several times faster than PNG.</summary>
+public static class PageFile
+{
+    public static void Write(string path, int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        using var file = File.Create(path);
+        using var header = new BinaryWriter(file);
+        header.Write(width);
+        header.Write(height);
+        using var body = new DeflateStream(file, CompressionLevel.Optimal, leaveOpen: true);
+        body.Write(pixels);
+    }
+
+    /// <summary>Opens a page; the stream yields its pixels, top row first.</summary>
+    public static Stream Open(string path, out int width, out int height)
+    {
+        var file = File.OpenRead(path);
+        var header = new BinaryReader(file);
+        width = header.ReadInt32();
+        height = header.ReadInt32();
+        return new DeflateStream(file, CompressionMode.Decompress);
+    }
+}
