@@ -1,0 +1,79 @@
+using System.Text;
+
+namespace Vexmaw;
+
+public static partial class BFManager
+{
+    const string SpareSuffix = ".spare";
+    const string DamagedSuffix = ".damaged";
+
+    // The tables that have changed since their spares were made, by sheet name.
+    static readonly Dictionary<string, List<TableRow>> staleSpares = [];
+
+    // The sheets whose file is damaged and has not been set aside yet.
+    static readonly HashSet<string> damagedSheets = [];
+
+    /// <summary>Puts a copy of every changed table safely on the disk; slow, so it is for moments when nothing moves.</summary>
+    public static void SaveSpares()
+    {
+        foreach (var (sheetName, table) in staleSpares)
+        {
+            ParseTableListToCSV(table, out string text, saveKeyList);
+            if (ParseIntact(sheetName, text, FIRSTKEY_SAVEDATA) is null)
+                continue;
+
+            byte[] bytes = BFSecurity.Cipher.Convert(Encoding.UTF8.GetBytes(text), isEncryptWhenSave);
+            SaveFromBytes(bytes, FileOf(sheetName) + SpareSuffix, flushToDisk: true);
+        }
+        staleSpares.Clear();
+    }
+
+    /// <summary>The rows of a table text, or none when it shows any sign of damage.</summary>
+    static List<TableRow>? ParseIntact(string sheetName, string? text, string firstKey)
+    {
+        // The files carry no checksum, but one flipped bit turns a whole cipher block into noise, which is not text.
+        if (text is null || text.Any(c => char.IsControl(c) && c is not ('\t' or '\n' or '\r')))
+            return null;
+
+        ParseCSVToTableList(text, out var rows, firstKey);
+        bool hasValues = rows.Exists(row => row.ContainsKey(SaveLayout.Value));
+        return hasValues && SaveLayout.HoldsItsNumbers(sheetName, rows) ? rows : null;
+    }
+
+    static List<TableRow>? LoadSpare(string sheetName, string firstKey) =>
+        ParseIntact(sheetName, LoadFileFromStorage(sheetName, out _, _prefix, _extension + SpareSuffix), firstKey);
+
+    static List<TableRow> Recover(string sheetName, string firstKey)
+    {
+        damagedSheets.Add(sheetName);
+        var spare = LoadSpare(sheetName, firstKey);
+        Log.Warning($"{FileOf(sheetName)} is damaged; using {(spare is null ? "the default table" : "its spare copy")}.");
+        return spare ?? [];
+    }
+
+    /// <summary>Sets a damaged file aside first. It is copied, since a crash after a move would look like a new game.</summary>
+    static bool MayOverwrite(string sheetName)
+    {
+        if (!damagedSheets.Contains(sheetName))
+            return true;
+
+        string file = FileOf(sheetName);
+        string aside = file + DamagedSuffix;
+        for (int n = 2; TWStorage.IsExist(aside); n++)
+            aside = file + DamagedSuffix + n;
+
+        try
+        {
+            SafeFile.Write(GetPath(aside), File.ReadAllBytes(GetPath(file)), flushToDisk: true);
+        }
+        catch (Exception e) when (TWStorage.IsDiskFailure(e))
+        {
+            ReportUnwritable(file, e);
+            return false;
+        }
+
+        Log.Warning($"The damaged {file} is kept as {aside}.");
+        damagedSheets.Remove(sheetName);
+        return true;
+    }
+}

@@ -1,0 +1,63 @@
+using System.Text;
+
+namespace Vexmaw;
+
+/// <summary>Files in the folder that holds the application's persistent data folder.</summary>
+public static class TWStorage
+{
+    public static string GetPath(string filename) =>
+        Path.Combine(Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Application.PersistentDataPath))!, filename);
+
+    public static bool SaveFromString(string text, string filename) =>
+        Save("TWStorage.SaveFromString : ", Encoding.UTF8.GetBytes(text), filename);
+
+    public static bool SaveFromBytes(byte[] bytes, string filename) => Save("TWStorage.SaveFromByte : ", bytes, filename);
+
+    public static bool IsExist(string filename) => File.Exists(GetPath(filename));
+
+    public static byte[]? LoadToBytes(string filename)
+    {
+        try
+        {
+            return IsExist(filename) ? File.ReadAllBytes(GetPath(filename)) : null;
+        }
+        catch (Exception e) when (IsDiskFailure(e))
+        {
+            Log.Warning($"Cannot read {filename}: {e.Message}");
+            return null;
+        }
+    }
+
+    public static string? LoadToString(string filename)
+    {
+        TWDebug.CoreLog("TWStorage.LoadToString : " + GetPath(filename));
+        return LoadToBytes(filename) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
+    }
+
+    public static bool Remove(string filename)
+    {
+        bool exists = IsExist(filename);
+        if (exists)
+            File.Delete(GetPath(filename));
+        TWDebug.CoreLog($"TWStorage.Remove : {(exists ? "OK" : "Failed")} >> {GetPath(filename)}");
+        return exists;
+    }
+
+    internal static bool IsDiskFailure(Exception e) => e is IOException or UnauthorizedAccessException;
+
+    static bool Save(string logPrefix, byte[] bytes, string filename)
+    {
+        string path = GetPath(filename);
+        TWDebug.CoreLog(logPrefix + path);
+        try
+        {
+            SafeFile.Write(path, bytes);
+            return true;
+        }
+        catch (Exception e) when (IsDiskFailure(e))
+        {
+            TWDebug.CoreLogError(e);
+            return false;
+        }
+    }
+}
