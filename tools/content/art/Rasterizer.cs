@@ -15,9 +15,10 @@ sealed record Raster(string Name, ArtPiece Piece, SKBitmap? Pixels, SKRect Box)
 sealed class Rasterizer(string artFolder)
 {
     const int LongestSide = 8192;
-    const float Everywhere = 4096f;
-    const float ProbeScale = 0.125f;
-    const int ProbeMargin = 4;
+    const float ProbeScale = 0.25f;
+    const int ProbeMargin = 6;
+
+    static readonly SKRect Everywhere = new(-4096, -4096, 4096, 4096);
 
     readonly XElement? shared = LoadShared(Path.Combine(artFolder, ArtFile.SharedDefinitions));
 
@@ -62,9 +63,7 @@ sealed class Rasterizer(string artFolder)
         if (reach.IsEmpty)
             return (null, SKRect.Empty);
 
-        // The reach takes in whole filter regions, so draw all of it and keep only what received ink.
         var grid = SKRectI.Ceiling(Scaled(reach, piece.Scale), outwards: true);
-        grid.Inflate(1, 1);
         using var generous = Paint(picture, Scaled(grid, 1 / piece.Scale), piece);
         var ink = InkBounds(generous);
         if (ink.IsEmpty)
@@ -80,19 +79,14 @@ sealed class Rasterizer(string artFolder)
         return (trimmed.Copy(), Scaled(ink, 1 / piece.Scale));
     }
 
-    /// <summary>A recording with a search tree shrinks its bounds to what its commands can touch.</summary>
+    /// <summary>Looks for the ink on a coarse picture, since Skia's own bounds miss masks and transformed filters.</summary>
     static SKRect Reach(SKPicture picture, ArtPiece piece)
     {
-        var everywhere = new SKRect(-Everywhere, -Everywhere, Everywhere, Everywhere);
-        using var recorder = new SKPictureRecorder();
-        picture.Playback(recorder.BeginRecording(everywhere, useRTree: true));
-        using var measured = recorder.EndRecording();
-        if (measured.CullRect.Width < Everywhere)
-            return measured.CullRect;
-
-        // A mask has no bounds of its own, so look for the ink on a coarse picture of the whole neighbourhood.
-        using var probe = Paint(picture, everywhere, piece with { Scale = ProbeScale });
+        using var probe = Paint(picture, Everywhere, piece with { Scale = ProbeScale });
         var ink = InkBounds(probe);
+        if (ink.IsEmpty)
+            return SKRect.Empty;
+
         ink.Inflate(ProbeMargin, ProbeMargin);
         ink.Offset(-probe.Width / 2, -probe.Height / 2);
         return Scaled(ink, 1 / ProbeScale);

@@ -10,6 +10,10 @@ sealed partial class SkinnedSvg
 
     static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
 
+    /// <summary>The filter steps that work on the shape and do not fill the whole region with a texture.</summary>
+    static readonly string[] FollowInk =
+        ["feGaussianBlur", "feOffset", "feComposite", "feFlood", "feMerge", "feColorMatrix", "feMorphology", "feDropShadow"];
+
     readonly XElement root;
     readonly List<XElement> styles;
     readonly Dictionary<string, XElement> byId = [];
@@ -50,6 +54,9 @@ sealed partial class SkinnedSvg
         foreach (var element in document.Elements().Prepend(document).ToList())
             Complete(element, document, definitions);
 
+        foreach (var filter in document.Descendants(Svg + "filter"))
+            Widen(filter);
+
         // Without a viewBox one unit is one pixel, while the size still gives percentages their meaning.
         string[] viewBox = ArtFile.Words(root, "viewBox");
         document.SetAttributeValue("viewBox", null);
@@ -87,6 +94,18 @@ sealed partial class SkinnedSvg
                 throw new FormatException($"nothing has the id '{id}'");
             }
         }
+    }
+
+    /// <summary>A filter's region ignores strokes and blur, and would slice them off a small or slender shape.</summary>
+    static void Widen(XElement filter)
+    {
+        if (filter.Attribute("filterUnits") is not null || !filter.Elements().All(step => FollowInk.Contains(step.Name.LocalName)))
+            return;
+
+        filter.SetAttributeValue("x", "-300%");
+        filter.SetAttributeValue("y", "-300%");
+        filter.SetAttributeValue("width", "700%");
+        filter.SetAttributeValue("height", "700%");
     }
 
     void ReadVariables(string selector)
