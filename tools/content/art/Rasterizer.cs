@@ -15,8 +15,8 @@ sealed record Raster(string Name, ArtPiece Piece, SKBitmap? Pixels, SKRect Box)
 sealed class Rasterizer(string artFolder)
 {
     const int LongestSide = 8192;
-    const float ProbeScale = 0.25f;
-    const int ProbeMargin = 6;
+    const float ProbeScale = 0.125f;
+    const int ProbeMargin = 4;
 
     static readonly SKRect Everywhere = new(-4096, -4096, 4096, 4096);
 

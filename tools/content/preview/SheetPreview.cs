@@ -28,6 +28,7 @@ static class SheetPreview
         var rasterizer = new Rasterizer(content.PathOf("art"));
         var exhibits = file.Skins.Where(skin => onlySkin is null || skin == onlySkin)
             .SelectMany(skin => Exhibits(file, skin, rasterizer.Render(file, skin)))
+            .DistinctBy(exhibit => exhibit.Layers is [{ Piece: { Hidden: true, Id: var id } }] ? id : exhibit.Label)
             .OrderBy(exhibit => exhibit.Layers is [{ Piece.Hidden: true }])
             .ToList();
         if (exhibits.Count == 0)
@@ -43,7 +44,7 @@ static class SheetPreview
         board.Save(output);
     }
 
-    /// <summary>A rig's hidden parts are shown beside it, one by one.</summary>
+    /// <summary>A rig's hidden parts are shown beside it, one by one, in the first skin that has them.</summary>
     static IEnumerable<Exhibit> Exhibits(ArtFile file, string skin, Raster[] rasters)
     {
         if (file.Origin is { } origin)
