@@ -1,0 +1,27 @@
+using System.Text.Json;
+
+namespace Vexmaw;
+
+/// <summary>Reads a JSON object the way the tables mean it: a missing key is 0, false or empty; a wrong kind is an error.</summary>
+readonly struct JsonFields(JsonElement element)
+{
+    public static JsonFields Parse(string text) => new(JsonElement.Parse(text));
+
+    public JsonFields this[string key] =>
+        new(!IsMissing && element.TryGetProperty(key, out var member) ? member : default);
+
+    public bool IsMissing => element.ValueKind is JsonValueKind.Undefined or JsonValueKind.Null;
+
+    public float Float => IsMissing ? 0 : element.GetSingle();
+    public int Int => IsMissing ? 0 : checked((int)element.GetDouble());
+    public bool Flag => !IsMissing && element.GetBoolean();
+    public string Text => IsMissing ? "" : element.GetString()!;
+    public E.DIRECTION Direction => Flag ? E.DIRECTION.LEFT : E.DIRECTION.RIGHT;
+
+    public List<int> Ints => List(item => item.Int);
+    public List<string> Texts => List(item => item.Text);
+    public float[] Floats => [.. List(item => item.Float)];
+
+    public List<T> List<T>(Func<JsonFields, T> read) =>
+        IsMissing ? [] : [.. element.EnumerateArray().Select(item => read(new JsonFields(item)))];
+}
