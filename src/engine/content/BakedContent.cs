@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Vexmaw.Engine;
 
@@ -17,7 +18,25 @@ public sealed record ArtIndex(List<Sprite> Sprites, List<RigData> Rigs)
 /// <param name="Slice">The left, top, right and bottom borders of a nine-slice, in canvas units.</param>
 public sealed record Sprite(
     string Name, string Page, int X, int Y, int PixelWidth, int PixelHeight,
-    float Width, float Height, float PivotX, float PivotY, float[]? Slice = null);
+    float Width, float Height, float PivotX, float PivotY, float[]? Slice = null)
+{
+    /// <summary>The whole of any sprite, as shares of its width and height from its bottom left.</summary>
+    public static readonly Rect Whole = new(Vector2.Zero, Vector2.One);
+
+    /// <summary>Plain white, for fades and covers.</summary>
+    public static readonly Sprite Solid = new Picture(1, 1, [255, 255, 255, 255]).ToSprite();
+
+    [JsonIgnore]
+    public Vector2 Size => new(Width, Height);
+
+    /// <summary>The pixels of a sprite that was made while the game runs and has no page file.</summary>
+    [JsonIgnore]
+    public Picture? Picture { get; init; }
+
+    /// <summary>Its rectangle around its pivot, y up, with each canvas unit so long.</summary>
+    public Rect Bounds(float unit = 1) =>
+        new(new Vector2(-PivotX, PivotY - Height) * unit, new Vector2(Width - PivotX, PivotY) * unit);
+}
 
 /// <summary>A cut-out figure: its skins (none for most) and its parts in drawing order.</summary>
 public sealed record RigData(string Name, List<string> Skins, List<RigPart> Parts)

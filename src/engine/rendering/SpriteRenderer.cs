@@ -1,0 +1,27 @@
+namespace Vexmaw.Engine;
+
+/// <summary>A sprite in the world, at a hundred canvas units to the world unit, with its pivot on its object.</summary>
+public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
+{
+    /// <summary>How far a fully saturated tint covers the picture.</summary>
+    const float WashStrength = 0.6f;
+
+    public SpriteRenderer(string spriteName) : this(Assets.Sprite(spriteName)) { }
+
+    public Sprite? Sprite { get; set; } = sprite;
+
+    /// <summary>Multiplies like the colour, and a saturated one also washes over the picture: red shows on a dark figure.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>The sprite's rectangle around its object, in world units.</summary>
+    public Rect LocalBounds => Sprite?.Bounds(Canvas.UnitInWorld) ?? default;
+
+    protected internal override void Draw(DrawList list)
+    {
+        if (Sprite is null)
+            return;
+        var saturation = MathF.Max(Tint.R, MathF.Max(Tint.G, Tint.B)) - MathF.Min(Tint.R, MathF.Min(Tint.G, Tint.B));
+        var wash = Additive ? default : Tint.WithAlpha(saturation * WashStrength);
+        list.Add(Sprite, LocalBounds, Sprite.Whole, Color * Tint, Additive, wash);
+    }
+}

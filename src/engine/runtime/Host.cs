@@ -1,0 +1,29 @@
+namespace Vexmaw.Engine;
+
+/// <summary>All that the engine needs from the machine it runs on. The desktop gives real ones and a test gives its own.</summary>
+public sealed record Host
+{
+    /// <summary>Holds the preferences and, as <c>files/</c>, the persistent data folder.</summary>
+    public required string DataFolder { get; init; }
+
+    public required IDisplay Display { get; init; }
+    public required ISpeakers Speakers { get; init; }
+    public required int Seed { get; init; }
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+    public string TemporaryFolder { get; init; } = Path.GetTempPath();
+
+    /// <summary>The two-letter code of the player's language.</summary>
+    public string Language { get; init; } = "en";
+
+    /// <summary>Hands an address to the system's browser.</summary>
+    public Action<Uri> OpenUrl { get; init; } = _ => { };
+}
+
+/// <summary>The surface that the game is drawn on.</summary>
+public interface IDisplay
+{
+    /// <summary>The size of the picture in pixels, without the bars around it.</summary>
+    (int Width, int Height) Size { get; }
+
+    Picture Capture();
+}

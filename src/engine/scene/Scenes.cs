@@ -1,0 +1,75 @@
+namespace Vexmaw.Engine;
+
+/// <summary>The current scene and the way to the next.</summary>
+public static class Scenes
+{
+    /// <summary>Raised between two scenes: the old one is destroyed and the new one not yet built.</summary>
+    public static event Action? Unloaded
+    {
+        add => Loader.Unloaded += value;
+        remove => Loader.Unloaded -= value;
+    }
+
+    public static int CurrentIndex => Loader.Index;
+    public static bool IsLoading => Loader.Pending is not null;
+
+    /// <summary>The parent of the current scene and of every object that outlives scenes.</summary>
+    public static SceneObject Root => Runtime.Current.Root;
+
+    static SceneLoader Loader => Runtime.Current.SceneLoader;
+
+    /// <summary>Replaces the scene two frames from now. While a load is pending, another is ignored and that one returned.</summary>
+    public static SceneLoad Load(int index) => Loader.Pending ??= new SceneLoad(index);
+
+    /// <summary>Puts an object into the current scene, with no parent that could move it.</summary>
+    public static SceneObject Add(SceneObject added) => (Loader.Scene ?? Root).Add(added);
+}
+
+/// <summary>A scene load under way.</summary>
+public sealed class SceneLoad(int index)
+{
+    public int Index => index;
+    public float Progress { get; internal set; }
+    public bool IsDone => Progress >= 1;
+}
+
+sealed class SceneLoader(SceneObject root, IReadOnlyList<Func<SceneObject>> builders)
+{
+    const float ReadyToSwap = 0.9f;
+
+    public Action? Unloaded { get; set; }
+    public SceneLoad? Pending { get; set; } = new(0) { Progress = ReadyToSwap };
+    public SceneObject? Scene { get; private set; }
+    public int Index { get; private set; }
+
+    public void Step()
+    {
+        if (Pending is not { } load)
+            return;
+        if (load.Progress < ReadyToSwap)
+        {
+            load.Progress = ReadyToSwap;
+            return;
+        }
+
+        Unload();
+        Guard.Run(Unloaded);
+        Pending = null;
+        Index = load.Index;
+        load.Progress = 1;
+        Time.MarkSceneLoad();
+        Guard.Run(Build);
+    }
+
+    public void Unload()
+    {
+        Scene?.Destroy();
+        Scene = null;
+    }
+
+    void Build()
+    {
+        Scene = builders[Index]();
+        root.Add(Scene);
+    }
+}

@@ -1,0 +1,108 @@
+using System.Text.Json;
+
+namespace Vexmaw.Engine;
+
+/// <summary>Small stored values by key. Changes reach the disk at the end of the frame.</summary>
+public static class Preferences
+{
+    static PreferenceFile Store => Runtime.Current.Preferences;
+
+    public static bool HasKey(string key) => Store[key] is not null;
+
+    public static int GetInt(string key, int fallback = 0) => Store[key] is double number ? (int)number : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) => Store[key] is double number ? (float)number : fallback;
+
+    public static string GetString(string key, string fallback = "") => Store[key] as string ?? fallback;
+
+    public static void SetInt(string key, int value) => Store[key] = (double)value;
+
+    public static void SetFloat(string key, float value) => Store[key] = float.IsFinite(value) ? (double)value : 0d;
+
+    public static void SetString(string key, string value) => Store[key] = value;
+
+    public static void DeleteKey(string key) => Store[key] = null;
+
+    public static void DeleteAll() => Store.Clear();
+
+    /// <summary>Writes them now.</summary>
+    public static void Save() => Store.SaveIfChanged();
+}
+
+/// <summary>One flat JSON object of numbers and texts.</summary>
+sealed class PreferenceFile
+{
+    static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
+    readonly Dictionary<string, object> values = [];
+    readonly string path;
+    bool changed;
+    bool failing;
+
+    public PreferenceFile(string path)
+    {
+        this.path = path;
+        try
+        {
+            if (File.Exists(path))
+                Read();
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException || SafeFile.IsFileError(error))
+        {
+            values.Clear();
+            Log.Warning($"The preferences cannot be read and are set aside: {error.Message}");
+            Attempt(() => SafeFile.SetAside(path));
+        }
+    }
+
+    public object? this[string key]
+    {
+        get => values.GetValueOrDefault(key);
+        set
+        {
+            changed |= !Equals(this[key], value);
+            if (value is null)
+                values.Remove(key);
+            else
+                values[key] = value;
+        }
+    }
+
+    public void Clear()
+    {
+        values.Clear();
+        changed = true;
+    }
+
+    public void SaveIfChanged()
+    {
+        if (!changed)
+            return;
+        changed = false;
+        Attempt(() => SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, Indented)));
+    }
+
+    void Read()
+    {
+        using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+        foreach (var entry in document.RootElement.EnumerateObject())
+            this[entry.Name] = entry.Value.ValueKind == JsonValueKind.Number ? entry.Value.GetDouble() : entry.Value.GetString();
+        changed = false;
+    }
+
+    /// <summary>A full disk is reported when it begins, not at every write.</summary>
+    void Attempt(Action write)
+    {
+        try
+        {
+            write();
+            failing = false;
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            if (!failing)
+                Log.Warning($"The preferences cannot be written: {error.Message}");
+            failing = true;
+        }
+    }
+}

@@ -1,0 +1,53 @@
+namespace Vexmaw.Engine;
+
+/// <summary>File writes that a crash cannot leave half done.</summary>
+public static class SafeFile
+{
+    /// <summary>Each process has its own, so that two copies of the game never write into one file.</summary>
+    static readonly string TemporarySuffix = $".{Environment.ProcessId}.tmp";
+
+    static readonly TimeSpan AbandonedAfter = TimeSpan.FromMinutes(1);
+
+    /// <summary>Leaves the old file or the new one, whatever happens. Throws what the file system throws.</summary>
+    /// <param name="flushToDisk">Also survives a power cut, and takes milliseconds.</param>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, bool flushToDisk = false)
+    {
+        var temporary = path + TemporarySuffix;
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        try
+        {
+            using (var file = File.OpenHandle(temporary, FileMode.Create, FileAccess.Write, preallocationSize: bytes.Length))
+            {
+                RandomAccess.Write(file, bytes, fileOffset: 0);
+                if (flushToDisk)
+                    RandomAccess.FlushToDisk(file);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception error) when (IsFileError(error) && File.Exists(temporary))
+        {
+            File.Delete(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>Renames a damaged file, never over an earlier one, and returns its new path.</summary>
+    public static string SetAside(string path)
+    {
+        var aside = path + ".damaged";
+        for (var copy = 2; File.Exists(aside); copy++)
+            aside = $"{path}.damaged{copy}";
+        File.Move(path, aside);
+        return aside;
+    }
+
+    /// <summary>Deletes what writers that were killed left behind in a folder.</summary>
+    public static void RemoveAbandoned(string folder)
+    {
+        var limit = TimeProvider.System.GetUtcNow() - AbandonedAfter;
+        foreach (var file in new DirectoryInfo(folder).GetFiles("*.tmp").Where(file => file.LastWriteTimeUtc < limit))
+            file.Delete();
+    }
+
+    public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
+}

@@ -1,0 +1,47 @@
+namespace Vexmaw;
+
+/// <summary>What settings.json and the VEXMAW_ environment variables say. It does not change while the game runs.</summary>
+public sealed record AppSettings
+{
+    const int SaveKeyLength = 32;
+
+    public static AppSettings Current { get; internal set; } = new();
+
+    /// <summary>Where the saves, the preferences and the log are kept.</summary>
+    public string DataFolder { get; init; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Vexmaw");
+
+    /// <summary>The AES-256 key of the save files.</summary>
+    public string SaveKey { get; init; } = "";
+
+    /// <summary>Use the built-in tables and not those of the <see cref="TableServer"/>.</summary>
+    public bool BuildLocal { get; init; } = true;
+
+    public string TableServer { get; init; } = "";
+    public bool ResetPreferences { get; init; }
+    public string ApplicationId { get; init; } = "";
+    public string LeaderboardId { get; init; } = "";
+
+    /// <summary>While this is empty, a local folder answers in the server's place.</summary>
+    public string PlatformServer { get; init; } = "";
+
+    public bool OlderUpgradeScreen { get; init; }
+    public bool LogConsole { get; init; }
+    public bool ScreenThumbnail { get; init; }
+
+    /// <summary>Why the game cannot start with these settings, or null if it can.</summary>
+    public string? FindProblem()
+    {
+        if (string.IsNullOrWhiteSpace(DataFolder))
+            return $"{nameof(DataFolder)} must name a folder.";
+        if (SaveKey.Length != SaveKeyLength || !SaveKey.All(char.IsAscii))
+            return $"{nameof(SaveKey)} must be {SaveKeyLength} ASCII characters.";
+        if (!BuildLocal && !IsWebAddress(TableServer))
+            return $"{nameof(TableServer)} must be an http or https address while {nameof(BuildLocal)} is off.";
+        if (PlatformServer != "" && !IsWebAddress(PlatformServer))
+            return $"{nameof(PlatformServer)} must be empty or an http or https address.";
+        return null;
+    }
+
+    static bool IsWebAddress(string text) => Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
+}
