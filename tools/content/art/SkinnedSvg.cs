@@ -57,6 +57,9 @@ sealed partial class SkinnedSvg
         foreach (var filter in document.Descendants(Svg + "filter"))
             Widen(filter);
 
+        foreach (var filtered in document.Descendants().Where(element => element.Attribute("filter") is not null))
+            FoldOpacity(filtered);
+
         // Without a viewBox one unit is one pixel, while the size still gives percentages their meaning.
         string[] viewBox = ArtFile.Words(root, "viewBox");
         document.SetAttributeValue("viewBox", null);
@@ -106,6 +109,22 @@ sealed partial class SkinnedSvg
         filter.SetAttributeValue("y", "-300%");
         filter.SetAttributeValue("width", "700%");
         filter.SetAttributeValue("height", "700%");
+    }
+
+    /// <summary>The renderer ignores the opacity of whatever lies under a filter, but honours that of its paints.</summary>
+    static void FoldOpacity(XElement filtered)
+    {
+        foreach (var faded in filtered.Descendants().Where(element => element.Attribute("opacity") is not null))
+        {
+            float opacity = (float)faded.Attribute("opacity")!;
+            faded.SetAttributeValue("opacity", null);
+            foreach (string paint in (string[])["fill-opacity", "stroke-opacity"])
+            {
+                faded.SetAttributeValue(paint, faded.AncestorsAndSelf().Attributes(paint).FirstOrDefault()?.Value ?? "1");
+                foreach (var share in faded.DescendantsAndSelf().Attributes(paint))
+                    share.SetValue((float)share * opacity);
+            }
+        }
     }
 
     void ReadVariables(string selector)
