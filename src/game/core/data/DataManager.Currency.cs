@@ -60,7 +60,7 @@ public sealed partial class DataManager
         }
         catch (Exception e)
         {
-            Log.Error("A currency listener failed: " + e);
+            Log.Exception(e);
         }
     }
 }

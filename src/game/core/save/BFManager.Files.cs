@@ -43,7 +43,7 @@ public static partial class BFManager
             unwritableFiles.Remove(fileName);
             return true;
         }
-        catch (Exception e) when (TWStorage.IsDiskFailure(e))
+        catch (Exception e) when (SafeFile.IsFileError(e))
         {
             ReportUnwritable(fileName, e);
             return false;

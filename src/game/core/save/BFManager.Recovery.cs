@@ -66,7 +66,7 @@ public static partial class BFManager
         {
             SafeFile.Write(GetPath(aside), File.ReadAllBytes(GetPath(file)), flushToDisk: true);
         }
-        catch (Exception e) when (TWStorage.IsDiskFailure(e))
+        catch (Exception e) when (SafeFile.IsFileError(e))
         {
             ReportUnwritable(file, e);
             return false;

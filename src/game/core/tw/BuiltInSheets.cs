@@ -7,6 +7,6 @@ static class BuiltInSheets
     public static byte[]? Read(string folder, string name)
     {
         string path = name == LocalTextDataIOManager.SHEETNAME_LOCALTEXT ? $"text/{name}.tsv" : $"tables/{folder}{name}.tsv";
-        return Assets.Exists(path) ? Assets.ReadBytes(path) : null;
+        return Assets.Exists(path) ? File.ReadAllBytes(Assets.PathOf(path)) : null;
     }
 }

@@ -21,7 +21,7 @@ public static class TWStorage
         {
             return IsExist(filename) ? File.ReadAllBytes(GetPath(filename)) : null;
         }
-        catch (Exception e) when (IsDiskFailure(e))
+        catch (Exception e) when (SafeFile.IsFileError(e))
         {
             Log.Warning($"Cannot read {filename}: {e.Message}");
             return null;
@@ -43,8 +43,6 @@ public static class TWStorage
         return exists;
     }
 
-    internal static bool IsDiskFailure(Exception e) => e is IOException or UnauthorizedAccessException;
-
     static bool Save(string logPrefix, byte[] bytes, string filename)
     {
         string path = GetPath(filename);
@@ -54,7 +52,7 @@ public static class TWStorage
             SafeFile.Write(path, bytes);
             return true;
         }
-        catch (Exception e) when (IsDiskFailure(e))
+        catch (Exception e) when (SafeFile.IsFileError(e))
         {
             TWDebug.CoreLogError(e);
             return false;

@@ -12,6 +12,9 @@ readonly struct JsonFields(JsonElement element)
 
     public bool IsMissing => element.ValueKind is JsonValueKind.Undefined or JsonValueKind.Null;
 
+    public bool IsEmpty =>
+        IsMissing || (element.ValueKind == JsonValueKind.Array ? element.GetArrayLength() : element.GetPropertyCount()) == 0;
+
     public float Float => IsMissing ? 0 : element.GetSingle();
     public int Int => IsMissing ? 0 : checked((int)element.GetDouble());
     public bool Flag => !IsMissing && element.GetBoolean();

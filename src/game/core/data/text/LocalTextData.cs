@@ -35,7 +35,7 @@ public sealed class LocalTextData
     public static string GetLocalText(int textID, string fieldName) =>
         Find(textID.ToString(CultureInfo.InvariantCulture), fieldName) ?? throw new KeyNotFoundException("key error : " + textID);
 
-    public static TW_LANGUAGE CheckLanguage() => Application.IsKorean ? TW_LANGUAGE.KOREAN : TW_LANGUAGE.ENGLISH;
+    public static TW_LANGUAGE CheckLanguage() => Application.Language == "ko" ? TW_LANGUAGE.KOREAN : TW_LANGUAGE.ENGLISH;
 
     static string? Find(string textID, string fieldName)
     {

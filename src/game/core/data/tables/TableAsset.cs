@@ -1,0 +1,21 @@
+namespace Vexmaw;
+
+/// <summary>A data table that ships with the game.</summary>
+/// <param name="RootKeys">The members of a JSON table's root; none for a CSV table.</param>
+public sealed record TableAsset(string FileName, params string[] RootKeys)
+{
+    public string Text { get => field ?? Assets.ReadText("tables/" + FileName); init; }
+
+    /// <summary>Where the table server keeps its copy, ready for the number that defeats caches.</summary>
+    public string Address => $"{AppSettings.Current.TableServer.TrimEnd('/')}/Web/Vexmaw/{FileName}?t=";
+
+    /// <summary>The readers forgive missing keys, so they would take a server's "{}" or "Not found" for an empty table.</summary>
+    public bool IsLayoutOf(string text)
+    {
+        if (RootKeys.Length == 0)
+            return TableParser.Achievements(text).Count > 0;
+
+        var root = JsonFields.Parse(text);
+        return RootKeys.All(key => !root[key].IsEmpty);
+    }
+}

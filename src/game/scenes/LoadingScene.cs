@@ -1,0 +1,9 @@
+namespace Vexmaw;
+
+/// <summary>The scene that shows while the battle loads.</summary>
+public static class LoadingScene
+{
+    public static SceneObject Build() => new("Loading",
+        SplashLayout.Screen(out _, out var progress),
+        new LoadingManager { progressLabel = progress });
+}
