@@ -8,12 +8,6 @@ readonly record struct TextStyle(FontFace Face, float Size, float Spacing, float
 /// <summary>A text broken into lines. It needs only the baked advances, so it measures the same with or without a screen.</summary>
 sealed class TextBlock
 {
-    /// <summary>The advance of what the Latin face lacks: Hangul, which is set on a square.</summary>
-    const float WideAdvance = 0.95f;
-
-    /// <summary>Half the height of a capital, by which the baseline lies below the middle of its line.</summary>
-    const float HalfCapHeight = 0.364f;
-
     const float ShrinkStep = 0.95f;
     const float Slack = 0.5f;
 
@@ -57,7 +51,7 @@ sealed class TextBlock
             {
                 Character = text[i],
                 Size = size,
-                Advance = (advances.GetValueOrDefault(text[i], WideAdvance) + style.Spacing) * size,
+                Advance = (advances.GetValueOrDefault(text[i], FontMetrics.WideAdvance) + style.Spacing) * size,
                 Color = colors.Count > 0 ? colors.Peek() : null,
             });
         }
@@ -121,7 +115,7 @@ sealed class TextBlock
 
         var size = tallest > 0 ? tallest : baseSize;
         foreach (ref var glyph in line)
-            (glyph.LineWidth, glyph.Baseline) = (width, Size.Y + size * (lineHeight / 2 + HalfCapHeight));
+            (glyph.LineWidth, glyph.Baseline) = (width, Size.Y + size * (lineHeight / 2 + FontMetrics.HalfCapHeight));
         Size = new Vector2(MathF.Max(Size.X, width), Size.Y + size * lineHeight);
     }
 

@@ -49,7 +49,14 @@ public sealed record RigData(string Name, List<string> Skins, List<RigPart> Part
 public sealed record RigPart(string Name, string? Parent, float X, float Y, bool Additive, bool Hidden);
 
 /// <summary>The advance of every character of a face, in ems. It lies beside the face: fonts/Bold.json, fonts/Bold.ttf.</summary>
-public sealed record FontMetrics(Dictionary<int, float> Advances);
+public sealed record FontMetrics(Dictionary<int, float> Advances)
+{
+    /// <summary>The advance of what the Latin face lacks: Hangul, which is set on a square.</summary>
+    public const float WideAdvance = 0.95f;
+
+    /// <summary>Half the height of a capital, by which the baseline lies below the middle of its line.</summary>
+    public const float HalfCapHeight = 0.364f;
+}
 
 /// <summary>The weights of the Latin face, named as their baked files are.</summary>
 public enum FontFace

@@ -1,0 +1,54 @@
+namespace Vexmaw.Desktop;
+
+/// <summary>Keeps the engine's log in log.txt, begun anew at each start, or on the console if that cannot be written.</summary>
+sealed class LogFile : IDisposable
+{
+    readonly Lock gate = new();
+    TextWriter writer = Console.Error;
+
+    public LogFile(string folder)
+    {
+        Log.Written += Write;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            SafeFile.RemoveAbandoned(folder);
+            var file = new FileStream(Path.Combine(folder, "log.txt"), FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            writer = new StreamWriter(file) { AutoFlush = true };
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            GiveUpOnTheFile(error);
+        }
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        if (writer is StreamWriter file)
+            file.BaseStream.Dispose();
+    }
+
+    void Write(string message, string stackTrace, LogType type)
+    {
+        var entry = $"[{type}] {message}{(stackTrace == "" ? "" : Environment.NewLine)}{stackTrace}";
+        lock (gate)
+        {
+            try
+            {
+                writer.WriteLine(entry);
+            }
+            catch (IOException error)
+            {
+                GiveUpOnTheFile(error);
+                writer.WriteLine(entry);
+            }
+        }
+    }
+
+    void GiveUpOnTheFile(Exception error)
+    {
+        writer = Console.Error;
+        writer.WriteLine($"[{LogType.Warning}] The log cannot be written to the data folder: {error.Message}");
+    }
+}

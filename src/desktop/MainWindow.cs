@@ -1,0 +1,95 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Globalization;
+using System.Security.Cryptography;
+using Vexmaw.LocalServices;
+
+namespace Vexmaw.Desktop;
+
+/// <summary>The window that the player plays in.</summary>
+sealed class MainWindow : GameWindow
+{
+    /// <summary>A slow frame is made up for by this many steps at most; after a stall the rest is dropped.</summary>
+    const int MostStepsPerFrame = 4;
+
+    /// <summary>The game runs on this long after the player has left, so that the pause panel is in place, and then stands still.</summary>
+    const int StepsIntoAPause = 20;
+
+    readonly AppSettings settings;
+    Runtime runtime = null!;
+    Speakers speakers = null!;
+    WindowEvents events = null!;
+    int stepsWhilePaused;
+
+    public MainWindow(AppSettings settings)
+    {
+        this.settings = settings;
+        Window.AllowUserResizing = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Time.FramesPerSecond);
+        MaxElapsedTime = TargetElapsedTime * MostStepsPerFrame;
+        InactiveSleepTime = TimeSpan.Zero;
+    }
+
+    public bool HasStarted { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        HasStarted = true;
+        speakers = new Speakers();
+        var host = new Host
+        {
+            DataFolder = Path.GetFullPath(settings.DataFolder),
+            Display = Renderer,
+            Speakers = speakers,
+            Seed = RandomNumberGenerator.GetInt32(int.MaxValue),
+            Language = ChooseLanguage(),
+            OpenUrl = OpenInBrowser,
+        };
+        Log.Info($"Vexmaw starts with the seed {host.Seed}.");
+        runtime = GameScenes.Start(host, settings, LocalPlatform.Create);
+        events = new WindowEvents(runtime, Renderer.ToCanvas);
+    }
+
+    protected override void Update(Xna.GameTime gameTime)
+    {
+        stepsWhilePaused = runtime.IsPaused ? stepsWhilePaused + 1 : 0;
+        speakers.Muted = runtime.IsPaused;
+        if (stepsWhilePaused <= StepsIntoAPause)
+            runtime.Step();
+        if (runtime.QuitRequested)
+            Exit();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(Xna.GameTime gameTime) => Renderer.Draw();
+
+    protected override void EndRun()
+    {
+        events.Dispose();
+        runtime.Dispose();
+        speakers.Dispose();
+        Log.Info("Vexmaw has closed.");
+    }
+
+    static void OpenInBrowser(Uri address)
+    {
+        try
+        {
+            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Win32Exception error)
+        {
+            Log.Warning($"No browser would open {address}: {error.Message}");
+        }
+    }
+
+    string ChooseLanguage()
+    {
+        var language = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+        if (language != "ko" || Renderer.CanShowHangul)
+            return language;
+        Log.Warning("The system is Korean but has no Hangul font that the game knows, so the game is shown in English.");
+        return "en";
+    }
+}

@@ -1,0 +1,43 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Vexmaw.Desktop;
+
+static class Program
+{
+    const int BadSetting = 2;
+    const int NoDisplay = 3;
+
+    [STAThread]
+    static int Main()
+    {
+        if (!SettingsFile.TryRead(out var settings, out var problem))
+            return Fail(BadSetting, $"Vexmaw cannot start: {problem}");
+
+        using var log = new LogFile(settings.DataFolder);
+        MainWindow? window = null;
+        try
+        {
+            window = new MainWindow(settings);
+            window.Run();
+            return 0;
+        }
+        catch (Exception error) when (window is not { HasStarted: true } && IsDisplayFailure(error))
+        {
+            return Fail(NoDisplay, "Vexmaw cannot open its window: it needs a display with OpenGL.");
+        }
+        finally
+        {
+            if (window is { HasStarted: true })
+                window.Dispose();
+        }
+    }
+
+    static bool IsDisplayFailure(Exception error) =>
+        error is NoSuitableGraphicsDeviceException or PlatformNotSupportedException or DllNotFoundException;
+
+    static int Fail(int exitCode, string message)
+    {
+        Console.Error.WriteLine(message.ReplaceLineEndings(" "));
+        return exitCode;
+    }
+}

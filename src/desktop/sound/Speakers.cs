@@ -1,0 +1,101 @@
+using Microsoft.Xna.Framework.Audio;
+
+namespace Vexmaw.Desktop;
+
+/// <summary>Plays the baked sounds. With no sound device it stays silent.</summary>
+public sealed class Speakers : ISpeakers, IDisposable
+{
+    /// <summary>A sound that is asked for more often than this can overlap takes over its oldest voice.</summary>
+    const int VoicesPerSound = 4;
+
+    readonly Dictionary<string, Sound?> sounds = [];
+    readonly bool hasDevice = OpenDevice();
+
+    public bool Muted
+    {
+        get;
+        set
+        {
+            if (hasDevice && field != value)
+                SoundEffect.MasterVolume = value ? 0 : 1;
+            field = value;
+        }
+    }
+
+    public void Load(AudioClip clip)
+    {
+        if (!hasDevice || sounds.ContainsKey(clip.Name))
+            return;
+        sounds[clip.Name] = null;
+        sounds[clip.Name] = new Sound(SoundEffect.FromFile(clip.Path));
+    }
+
+    public IVoice? Play(AudioClip clip, bool loop, float volume, float pitch)
+    {
+        Load(clip);
+
+        // Twice in one frame would be the same wave at twice the height.
+        if (sounds.GetValueOrDefault(clip.Name) is not { } sound || (!loop && sound.LastStarted == Time.Frame))
+            return null;
+        sound.LastStarted = Time.Frame;
+        var voice = sound.NextVoice();
+        voice.Start(loop, volume, pitch);
+        return voice;
+    }
+
+    public void Dispose()
+    {
+        foreach (var sound in sounds.Values)
+            sound?.Effect.Dispose();
+    }
+
+    static bool OpenDevice()
+    {
+        try
+        {
+            SoundEffect.Initialize();
+            return true;
+        }
+        catch (NoAudioHardwareException)
+        {
+            Log.Warning("There is no sound device, so the game is silent.");
+            return false;
+        }
+    }
+
+    sealed class Sound(SoundEffect effect)
+    {
+        readonly Voice?[] voices = new Voice[VoicesPerSound];
+        int next;
+
+        public SoundEffect Effect => effect;
+        public long LastStarted { get; set; } = -1;
+
+        public Voice NextVoice()
+        {
+            next = (next + 1) % voices.Length;
+            return voices[next] ??= new Voice(effect.CreateInstance());
+        }
+    }
+
+    sealed class Voice(SoundEffectInstance instance) : IVoice
+    {
+        public bool IsPlaying => instance.State == SoundState.Playing;
+
+        public void Start(bool loop, float volume, float pitch)
+        {
+            Stop();
+            instance.IsLooped = loop;
+            Adjust(volume, pitch);
+            instance.Play();
+        }
+
+        public void Adjust(float volume, float pitch)
+        {
+            instance.Volume = Mathf.Clamp01(volume);
+            instance.Pitch = MathF.Log2(Math.Clamp(pitch, 0.5f, 2));
+        }
+
+        public void Stop() => instance.Stop();
+    }
+}
