@@ -1,0 +1,69 @@
+namespace Vexmaw;
+
+// The keys, the held attack and the hard press.
+public sealed partial class UnitPlayer
+{
+    const float HardPressForce = 6f;
+
+    /// <summary>Null on a screen that cannot feel pressure.</summary>
+    public ITouchPressure? _touchPressure;
+
+    /// <summary>A press that the lesson blocked has no release either.</summary>
+    bool _guardKeyHeld;
+
+    protected override void Update()
+    {
+        if (Pressed(Key.A, UIManager.ETUTOBLOCK_SKILL))
+            OnUnitAttackA();
+        else if (Pressed(Key.Z, UIManager.ETUTOBLOCK_ATTACK))
+            _isAttackBtnHold = true;
+
+        if (Pressed(Key.D, UIManager.ETUTOBLOCK_SHIELD))
+        {
+            _guardKeyHeld = true;
+            OnUnitGuard();
+        }
+        else if (_guardKeyHeld && Input.KeyUp(Key.D))
+        {
+            _guardKeyHeld = false;
+            OnUnitGuardRelease();
+        }
+
+        if (_isAttackBtnHold && !_isShieldClick)
+            OnUnitAttack();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_touchPressure is not { } screen || !IsPressedHard(screen))
+            return;
+        screen.Vibrate();
+        OnSkillAttack();
+    }
+
+    /// <summary>The engine lets go of keys and buttons by itself, but the attack key's hold outlives the key.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+            _isAttackBtnHold = false;
+    }
+
+    static bool Pressed(Key key, int lessonBit) => Input.KeyDown(key) && !Game.TutorialBlocks(lessonBit);
+
+    static bool IsPressedHard(ITouchPressure screen)
+    {
+        try
+        {
+            for (var touch = 0; touch < screen.TouchCount; touch++)
+            {
+                if (screen.ForceOf(touch) >= HardPressForce)
+                    return true;
+            }
+        }
+        catch (InvalidOperationException error)
+        {
+            Log.Error("caught " + error);
+        }
+        return false;
+    }
+}

@@ -1,0 +1,74 @@
+namespace Vexmaw;
+
+// Getting from place to place: the drop-in, the jump between waves and the volley of the stage skip.
+public sealed partial class UnitPlayer
+{
+    const float JumpWindUp = 1f;
+    const float TakeOffSoundDelay = 0.3f;
+    const float TimeOutOfSight = 0.35f;
+
+    public required ParticleSystem[] _skipGunEffect;
+    public required ParticleSystem _ladingEffect;
+
+    public void PlayerJumpUpAction()
+    {
+        _isAttackBtnHold = false;
+        _counterSuccessMgr.Owner.Active = false;
+        StartRoutine(ReadyToJump());
+    }
+
+    public void EventPlayerJumping()
+    {
+        Game.ShowWave();
+        StartRoutine(WaitShowWave());
+    }
+
+    public void PlayerJumpDownAction()
+    {
+        PlaySound("SFX_whik");
+        PlayerStateChange(E.UNITSTATE.JUMPDOWN);
+    }
+
+    public void EventShowLandingEffect()
+    {
+        Reactivate(_ladingEffect.Owner);
+        PlaySound("SFX_groundshake");
+    }
+
+    public void EventPlayerLanding()
+    {
+        _counterSuccessMgr.Owner.Active = true;
+        if (Game._gameReady)
+        {
+            Game.StartNextWave();
+            Game._gameState = E.GAMESTATE.PLAY;
+        }
+        else
+        {
+            Game.ReadyToStart();
+        }
+    }
+
+    public void PlayerSkipAction() => PlayerStateChange(E.UNITSTATE.SKIPACTION);
+
+    public void EventSkipGunEffet()
+    {
+        foreach (var volley in _skipGunEffect)
+            volley.Play();
+    }
+
+    IEnumerator<Wait> ReadyToJump()
+    {
+        yield return Wait.Seconds(JumpWindUp);
+        PlayerStateChange(E.UNITSTATE.JUMPUP);
+        yield return Wait.Seconds(TakeOffSoundDelay);
+        PlaySound("SFX_thud");
+        PlaySound("SFX_whik");
+    }
+
+    IEnumerator<Wait> WaitShowWave()
+    {
+        yield return Wait.Seconds(TimeOutOfSight);
+        PlayerJumpDownAction();
+    }
+}
