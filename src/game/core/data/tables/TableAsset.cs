@@ -1,10 +1,11 @@
 namespace Vexmaw;
 
 /// <summary>A data table that ships with the game.</summary>
-/// <param name="RootKeys">The members of a JSON table's root; none for a CSV table.</param>
-public sealed record TableAsset(string FileName, params string[] RootKeys)
+/// <param name="rootKeys">The members of a JSON table's root; none for a CSV table.</param>
+public sealed class TableAsset(string fileName, params string[] rootKeys)
 {
-    public string Text { get => field ?? Assets.ReadText("tables/" + FileName); init; }
+    public string FileName => fileName;
+    public string Text { get => field ?? Assets.ReadText("tables/" + fileName); set; }
 
     /// <summary>Where the table server keeps its copy, ready for the number that defeats caches.</summary>
     public string Address => $"{AppSettings.Current.TableServer.TrimEnd('/')}/Web/Vexmaw/{FileName}?t=";
@@ -12,10 +13,10 @@ public sealed record TableAsset(string FileName, params string[] RootKeys)
     /// <summary>The readers forgive missing keys, so they would take a server's "{}" or "Not found" for an empty table.</summary>
     public bool IsLayoutOf(string text)
     {
-        if (RootKeys.Length == 0)
+        if (rootKeys.Length == 0)
             return TableParser.Achievements(text).Count > 0;
 
         var root = JsonFields.Parse(text);
-        return RootKeys.All(key => !root[key].IsEmpty);
+        return rootKeys.All(key => !root[key].IsEmpty);
     }
 }
