@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Vexmaw;
 
 /// <summary>The analytics service.</summary>
@@ -23,4 +25,5 @@ public interface ITouchPressure
 }
 
 /// <summary>What the device says about itself in the plug-in's report.</summary>
-public sealed record DeviceInfo(string UniqueIdentifier, string Platform, string Name, string Type, string OperatingSystem);
+public sealed record DeviceInfo(
+    string UniqueIdentifier, string Platform, string Name, string Type, string OperatingSystem, IReadOnlyList<IPAddress> Addresses);

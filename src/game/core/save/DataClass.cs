@@ -1,0 +1,87 @@
+using System.Formats.Nrbf;
+
+namespace Vexmaw;
+
+/// <summary>The unit of a cloud save: the four save tables, the daily tasks and the tutorial flag.</summary>
+public sealed partial class DataClass
+{
+    const int DailySlots = 5;
+    const string TutorialKey = "Tutorial";
+
+    public List<TableRow> PlayerBasic = [];
+    public List<TableRow> PlayerCostume = [];
+    public List<TableRow> PlayerWeapon = [];
+    public List<TableRow> PlayerAchieve = [];
+    public int[] dailyRandomIndex = new int[DailySlots];
+    public int[] dailyValue = new int[DailySlots];
+    public int[] dailyReward = new int[DailySlots];
+    public int Tutorial;
+
+    /// <summary>A bundle of the current progress.</summary>
+    public DataClass() => LoadDataFromBFManager();
+
+    DataClass(ClassRecord root)
+    {
+        PlayerBasic = NrbfReader.Rows(root, nameof(PlayerBasic));
+        PlayerCostume = NrbfReader.Rows(root, nameof(PlayerCostume));
+        PlayerWeapon = NrbfReader.Rows(root, nameof(PlayerWeapon));
+        PlayerAchieve = NrbfReader.Rows(root, nameof(PlayerAchieve));
+        dailyRandomIndex = NrbfReader.Numbers(root, nameof(dailyRandomIndex), DailySlots);
+        dailyValue = NrbfReader.Numbers(root, nameof(dailyValue), DailySlots);
+        dailyReward = NrbfReader.Numbers(root, nameof(dailyReward), DailySlots);
+        Tutorial = root.GetInt32(nameof(Tutorial));
+        Check();
+    }
+
+    public static byte[] ToByteArray(DataClass bundle) => NrbfWriter.Write(
+        nameof(DataClass),
+        (nameof(PlayerBasic), bundle.PlayerBasic),
+        (nameof(PlayerCostume), bundle.PlayerCostume),
+        (nameof(PlayerWeapon), bundle.PlayerWeapon),
+        (nameof(PlayerAchieve), bundle.PlayerAchieve),
+        (nameof(dailyRandomIndex), bundle.dailyRandomIndex),
+        (nameof(dailyValue), bundle.dailyValue),
+        (nameof(dailyReward), bundle.dailyReward),
+        (nameof(Tutorial), bundle.Tutorial));
+
+    /// <summary>None unless the bytes hold a bundle that is fit to be applied whole.</summary>
+    public static DataClass? FromByteArray(byte[]? bytes) => NrbfReader.Read(bytes, nameof(DataClass), root => new DataClass(root));
+
+    /// <summary>The tables are shared with the save store, not copied.</summary>
+    public void LoadDataFromBFManager()
+    {
+        for (int slot = 0; slot < DailySlots; slot++)
+        {
+            dailyRandomIndex[slot] = Preferences.GetInt($"Daily{slot}");
+            dailyValue[slot] = Preferences.GetInt($"Daily{slot}Value");
+            dailyReward[slot] = Preferences.GetInt($"Daily{slot}Reward");
+        }
+        Tutorial = Preferences.GetInt(TutorialKey);
+
+        PlayerBasic = BFManager.saveDataTableList;
+        PlayerCostume = BFManager.costumeDataTableList;
+        PlayerWeapon = BFManager.itemDataTableList;
+        PlayerAchieve = BFManager.achievemantTableList;
+    }
+
+    public void SaveDataToBFManager()
+    {
+        BFManager.saveDataTableList = PlayerBasic;
+        BFManager.costumeDataTableList = PlayerCostume;
+        BFManager.itemDataTableList = PlayerWeapon;
+        BFManager.achievemantTableList = PlayerAchieve;
+
+        Preferences.SetInt(TutorialKey, Tutorial);
+        for (int slot = 0; slot < DailySlots; slot++)
+        {
+            Preferences.SetInt($"Daily{slot}", dailyRandomIndex[slot]);
+            Preferences.SetInt($"Daily{slot}Value", dailyValue[slot]);
+            Preferences.SetInt($"Daily{slot}Reward", dailyReward[slot]);
+        }
+
+        BFManager.SaveData();
+        BFManager.SaveCostumeData();
+        BFManager.SaveItemData();
+        BFManager.SaveAchieveData();
+    }
+}

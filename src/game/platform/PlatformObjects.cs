@@ -1,0 +1,24 @@
+using Vexmaw.QuenbySDK;
+
+namespace Vexmaw;
+
+/// <summary>The platform's share of the start-up scene; each of its objects outlives that scene.</summary>
+public static class PlatformObjects
+{
+    public static SceneObject Create() => new("Platform",
+        new SceneObject(TWP.ObjectName, new TWP()),
+        new SceneObject("CloudSaveManager", new CloudSaveManager()),
+        new SceneObject("AdSwitcherManager", new AdSwitcherManager()),
+        new SceneObject("AdsTimer", new AdsTimer()),
+        new SceneObject("InterstitialManager", new InterstitialManager { _locations = [AdvertLocation.Default.Name] }),
+        new SceneObject("OfferwallManager", new OfferwallManager { offerwallPlacementNames = OfferwallManager.OffersPlacement }),
+        new SceneObject("VideoNetworkManager", new VideoNetworkManager()),
+        new SceneObject("VideoAdsManager", new VideoAdsManager().As(out var videoAds)),
+        new SceneObject("SDKManager", new SDKManager { _videoAdsManager = videoAds }),
+        AppSettings.Current.ScreenThumbnail ? Thumbnail() : null);
+
+    static SceneObject Thumbnail() => new("CaptureManager", new Canvas(Layer.Overlay),
+        new SceneObject("Frame", new Image("ui/card")).At(-500, -270).Sized(260, 156),
+        new SceneObject("Picture", new Image().As(out var image)).At(-500, -270).Sized(240, 135),
+        new CaptureManager { _captureImage = image });
+}
