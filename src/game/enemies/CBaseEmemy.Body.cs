@@ -1,0 +1,122 @@
+namespace Vexmaw;
+
+// Picks one of the six bodies, with all that belongs to it, and dresses it for the wave.
+public partial class CBaseEmemy
+{
+    const string WeaponPart = "Weapon";
+    const string HeadAuraPrefix = "fx_head_aura_";
+
+    /// <summary>A row wears the first body whose word its name holds; one with none of them wears the generic body after.</summary>
+    static readonly string[] BodyWords = ["GUARDIAN", "SWIFTER", "WITCH", "TANKER", "GOLD"];
+
+    // Each of these is indexed by body, and ends early where the later bodies have no such thing.
+    public required SceneObject[] _monsters;
+    public required SceneObject[] _hpbars;
+    public required SceneObject[] _stuns;
+    public required SceneObject[] _spines;
+    public required SceneObject[] _shadows;
+    public required SceneObject[] _preAttackNoticeParticles;
+    public required SceneObject[] _attackNoticeParticles;
+
+    public int _animatorIndex;
+    public EnemyHP _hpSlider = null!;
+    public SceneObject? _stunObj;
+    public SceneObject? _preAttackNoticeParticle;
+    public SceneObject? _attackNoticeParticle;
+
+    readonly List<SpriteRenderer> _meshRenderer = [];
+    readonly List<SpriteRenderer> _weaponMesh = [];
+    readonly List<SpriteRenderer> _weaponRender = [];
+    SceneObject? _spine;
+    SceneObject? _shadow;
+    ParticleSystem? _tankerHeadAura;
+    EnemyBody body = null!;
+
+    static bool IsWeapon(string part) => part.Contains(WeaponPart, StringComparison.Ordinal) || part is "Sword" or "Shield";
+
+    static void Tint(List<SpriteRenderer> renderers, Color tint)
+    {
+        foreach (var renderer in renderers)
+            renderer.Tint = tint;
+    }
+
+    /// <summary>Hides them all and returns the body's own, if it has one.</summary>
+    static SceneObject? Pick(SceneObject[] perBody, int kind)
+    {
+        foreach (var each in perBody)
+            each.Active = false;
+        return perBody.ElementAtOrDefault(kind);
+    }
+
+    static int KindOf(string name)
+    {
+        var kind = 0;
+        while (kind < BodyWords.Length && !name.Contains(BodyWords[kind], StringComparison.Ordinal))
+            kind++;
+        return kind;
+    }
+
+    void TakeBody(EnemyData row)
+    {
+        var kind = KindOf(row._name);
+        var model = Pick(_monsters, kind)!;
+        _hpSlider = Pick(_hpbars, kind)!.Get<EnemyHP>();
+        _stunObj = Pick(_stuns, kind);
+        _shadow = Pick(_shadows, kind);
+        _preAttackNoticeParticle = Pick(_preAttackNoticeParticles, kind);
+        _attackNoticeParticle = Pick(_attackNoticeParticles, kind);
+        _spine = _spines.ElementAtOrDefault(kind);
+        _animator = model.Get<Animator>();
+        body = model.Get<EnemyBody>();
+        if (kind == BodyWords.Length)
+        {
+            _animatorIndex = row._animatorIndex;
+            _animator.Clips = Assets.Clips(DataManager.Instance._enemyAnimatorData[_animatorIndex]);
+        }
+
+        Dress(model.Get<Rig>(), GameManager.Instance.GetStageTheme());
+        model.Active = true;
+        _shadow?.Active = true;
+        _hpSlider.amount = 1;
+        _hpSlider.Owner.Active = true;
+        _guardEffect.Owner.LocalPosition = new Vector3(body.GuardPoint, 0);
+        ShowFade(0);
+    }
+
+    void Dress(Rig rig, int look)
+    {
+        if (look < rig.Skins.Count)
+            rig.Skin = rig.Skins[look];
+        _tankerHeadAura = rig.Owner.Find($"{HeadAuraPrefix}{look + 1}")?.Get<ParticleSystem>();
+
+        _meshRenderer.Clear();
+        _weaponMesh.Clear();
+        _weaponRender.Clear();
+        foreach (var part in rig.Renderers)
+        {
+            if (IsWeapon(part.Owner.Name))
+                _weaponMesh.Add(part);
+            else if (!part.Owner.HiddenAtRest) // the amber tells must stay amber while the body flashes red
+                _meshRenderer.Add(part);
+        }
+        _weaponRender.AddRange(_weaponMesh);
+    }
+
+    IEnumerator<Wait> HeadAura()
+    {
+        while (_live && _tankerHeadAura is { } aura)
+        {
+            yield return Wait.Seconds(1 / aura.Emitter.Rate);
+            aura.Emit(1);
+        }
+    }
+
+    IEnumerator<Wait> FollowWithShadow()
+    {
+        while (_shadow is not null && _spine is not null)
+        {
+            _shadow.Position = new Vector3(_spine.Position.X, _shadow.Position.Y, 0);
+            yield return Wait.EndOfFrame;
+        }
+    }
+}

@@ -1,0 +1,155 @@
+namespace Vexmaw;
+
+// Takes shots, counters and stuns.
+public partial class CBaseEmemy
+{
+    const int LessonDamage = 1;
+    const int LessonKillingDamage = 1000;
+    const int CounterOrbs = 6;
+    const float FlashTime = 0.1f;
+    const float HitEffectLift = 0.5f;
+    const string GuardedWobble = "Mon_Budlebudle";
+    const string HurtWobble = "Mon_BudleDamage";
+
+    static readonly Color FlashTint = new(1, 0, 0, 0.8f);
+
+    public required ParticlePlayEmit _hitEffectPlayEmit;
+    public required ParticleSystem[] _hitEffect;
+    public required ParticleSystem _crihitEffect;
+    public required ParticleSystem _counterEffect;
+    public required ParticleSystem _skillHitEffect;
+    public required Animator _skillHitAnim;
+    public required ParticleSystem _guardEffect;
+    public required Animator _guardAnim;
+    public bool _stun;
+
+    static bool InLesson => GameManager.Instance.gameState == E.GAMESTATE.TUTORIAL;
+
+    public void UnitDamaged(float damage, bool isCritical, bool isGaurd, bool isMustDead)
+    {
+        if (!_live)
+            return;
+        if (InLesson)
+            damage = isMustDead ? LessonKillingDamage : LessonDamage;
+
+        if (Survives((int)MathF.Max(damage, 1), isCritical))
+        {
+            Flinch(isGaurd);
+            GameManager.Instance.SoulDrain(Owner.Position, DataManager.Instance._playerData._attackCP, killDrain: false);
+        }
+
+        if (isGaurd)
+            _guardEffect.Play();
+        else
+            ShowHit(isCritical);
+    }
+
+    public void UnitCounterDamaged(float multiple)
+    {
+        if (!_live)
+            return;
+        var game = GameManager.Instance;
+        _counterEffect.Emit(1);
+        if (!Survives(InLesson ? LessonDamage : (int)(game.GetPlayerCounterDamage() * multiple), isCritical: false))
+            return;
+
+        Flinch(guarded: false);
+        var data = DataManager.Instance;
+        var drain = data._stageData[game._gameStage]._attackCP * (data._playerData._counterAttackCPMult / CounterOrbs);
+        for (var i = 0; i < CounterOrbs; i++)
+            game.SoulDrain(Owner.Position, drain, killDrain: true);
+    }
+
+    public void UnitSkillHitEffect()
+    {
+        _skillHitEffect.Play();
+        _skillHitAnim.Owner.Active = true;
+        _skillHitAnim.Play("Hit");
+    }
+
+    public void UnitStun(float time)
+    {
+        EventStun(_stun = true);
+        PlayerStateChange(E.UNITSTATE.STUN);
+        After(time, () =>
+        {
+            if (_live)
+                Recover();
+        });
+    }
+
+    public void EventStun(bool flag) => _stunObj?.Active = flag;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Tag == "CounterSkill")
+            UnitCounterDamaged(1);
+        else if (other.Tag == "CounterSkill_Upgrade")
+            UnitCounterDamaged(GameManager.Instance.GetPlayerSuperCounter());
+    }
+
+    static string HitSound() => Rng.Range(0, 100) switch
+    {
+        <= 32 => "SFX_BulletBodyStrike1",
+        <= 65 => "SFX_BulletBodyStrike2",
+        _ => "SFX_BulletBodyStrike3",
+    };
+
+    void Recover()
+    {
+        EventStun(_stun = false);
+        _animator.SetTrigger("StunRecovery");
+        PlayerStateChange(E.UNITSTATE.IDLE);
+    }
+
+    /// <summary>Takes the damage, and dies of it if it must.</summary>
+    bool Survives(int damage, bool isCritical)
+    {
+        SoundManager.Instance.PlaySFXSound(HitSound());
+        GameManager.Instance.DisplayDmg(damage, playerDamage: false, Owner.Position.XY(), isCritical);
+        _hp -= damage;
+        _hpSlider.amount = _hp / _maxHP;
+        if (_hp <= 0)
+            UnitDead();
+        return _live;
+    }
+
+    void Flinch(bool guarded)
+    {
+        _guardAnim.Play(guarded ? GuardedWobble : HurtWobble);
+        if (!guarded)
+            StartRoutine(RedFlash());
+        _animator.SetTrigger("Damaged");
+    }
+
+    IEnumerator<Wait> RedFlash()
+    {
+        Tint(_meshRenderer, FlashTint);
+        yield return Wait.Seconds(FlashTime);
+        Tint(_meshRenderer, Color.White);
+    }
+
+    void ShowHit(bool isCritical)
+    {
+        var number = PassiveManager.Instance._weaponHitEffectNum;
+        if (number < 0 || number >= _hitEffect.Length)
+            number = 0;
+
+        var (min, max) = body.HitBounds;
+        var point = new Vector3(Rng.Range(min.X, max.X), Rng.Range(min.Y, max.Y) + HitEffectLift, 0);
+        if (isCritical && number == 0)
+        {
+            _crihitEffect.Owner.Position = body.Owner.Position + point;
+            _crihitEffect.Emit(1);
+            return;
+        }
+
+        var effect = _hitEffect[number].Owner;
+        if (!effect.Active)
+        {
+            effect.Active = true;
+            _hitEffectPlayEmit._particles = [.. effect.FindAll<ParticleEmssionInfo>()];
+        }
+        _hitEffectPlayEmit.PlayEmit(body.Owner.LocalPosition + point);
+    }
+}
