@@ -28,9 +28,6 @@ public static class EnemyLayout
             HitBounds: new(new(-0.6f, 0.55f), new(0.05f, 1.1f))),
     ];
 
-    /// <summary>The clip sets that a row's animator index chooses from for the generic body.</summary>
-    public static List<string> GenericClipSets => [Bodies[^1].Rig];
-
     /// <summary>Builds it all; it is the returned manager's object.</summary>
     public static EnemyManager Build(DarkGauge darkGauge)
     {

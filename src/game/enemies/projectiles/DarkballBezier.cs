@@ -28,7 +28,8 @@ public sealed class DarkballBezier : Component
         _controlPos1 = new Vector3(_control1Object.Position.XY() + jitter, 0);
         _controlPos2 = new Vector3(_control2Object.Position.XY() + jitter, 0);
 
-        BEZIER
+        UtilFuncs.calcBezier(_startPos.XY(), _endPos.XY(), _controlPos1.XY(), _controlPos2.XY(), CurveSteps, out var curve);
+        _moveList = [.. curve.Take(CurveSteps).Where(static (_, index) => index % 2 == 0)];
 
         Owner.Active = true;
         StartRoutine(FollowPath());

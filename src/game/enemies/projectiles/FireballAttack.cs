@@ -36,7 +36,7 @@ public sealed class FireballAttack : Component
         var flightTime = (Owner.Position.X - _endPos.X) * time;
         CallbackDelegate arrived = _ => StartRoutine(Strike());
         StartRoutine(_isMeteo
-            ? UtilFuncs.ObjectLocalMoveTo(Owner, _endPos.XY(), flightTime, arrived)
+            ? UtilFuncs.ObjectMoveToLocal(Owner, _endPos.XY(), flightTime, arrived)
             : UtilFuncs.ObjectMoveTo(Owner, _endPos.XY(), flightTime, arrived));
     }
 
