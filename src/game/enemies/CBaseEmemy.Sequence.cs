@@ -80,11 +80,7 @@ public partial class CBaseEmemy
     }
 
     /// <summary>Holds its pose for so many seconds. Stops may overlap: it moves again when the last has ended.</summary>
-    public void HitStop(float seconds)
-    {
-        if (_animator is not null)
-            StartRoutine(Freeze(seconds));
-    }
+    public void HitStop(float seconds) => StartRoutine(Freeze(seconds));
 
     public void TutorialPreAttack()
     {

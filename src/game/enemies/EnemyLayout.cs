@@ -55,6 +55,7 @@ public static class EnemyLayout
         var enemy = root.Add(new UnitZombie
         {
             _emTest = manager,
+            _animator = rigs[0].Owner.Get<Animator>(),
             _collider = root.Add(new Collider { Size = new(1, 2), Offset = new(0, 1), Enabled = false }),
             _monsters = [.. rigs.Select(rig => rig.Owner)],
             _spines = [.. rigs.Take(BodiesWithSpines).Select(rig => rig.Part("spine"))],

@@ -1,6 +1,6 @@
 namespace Vexmaw;
 
-/// <summary>The templates of everything that is thrown at the hero. Each call puts a new missile into the live scene.</summary>
+/// <summary>The templates of everything that is thrown at the hero. Each call builds a new missile.</summary>
 public static class ProjectileLayout
 {
     const float ScytheSpin = 1100;
@@ -37,11 +37,12 @@ public static class ProjectileLayout
             _control2Object = new SceneObject("Control2").At(-0.5f, 3.8f),
         });
 
-    /// <summary>Makes a missile from the template and puts it at its launch point.</summary>
+    /// <summary>Makes a missile from the template and puts it into the scene at its launch point.</summary>
     public static T Instantiate<T>(this Func<T> template, Vector3 point) where T : Component
     {
         var missile = template();
         missile.Owner.Position = point;
+        Scenes.Add(missile.Owner);
         return missile;
     }
 
@@ -61,11 +62,9 @@ public static class ProjectileLayout
     static SceneObject Missile(string sprite, string trail, float spin, float scale, out SceneObject target)
     {
         target = new SceneObject("HitPoint").At(HitPoint.X, HitPoint.Y);
-        var missile = new SceneObject("Missile",
+        return new SceneObject("Missile",
             new Sorting(Layer.Effects),
             ParticleSystem.Create(trail, playOnEnable: true).Owner,
             new SceneObject("Picture", new SpriteRenderer(sprite), new MissilePicture { Target = target, Spin = spin }).Scaled(scale));
-        Scenes.Add(missile);
-        return missile;
     }
 }
