@@ -93,10 +93,8 @@ public sealed partial class EnemyBoss
     {
         if (!MayLaunch)
             return;
-        var ball = Game._mobSkillDarkballBezier();
-        ball.Owner.Position = _bossHead.Position;
+        var ball = Game._mobSkillDarkballBezier.Instantiate(_bossHead.Position);
         ball._attack = _attack;
-        Scenes.Add(ball.Owner);
         ball.Gogo(FlightTimePerUnit);
     }
 
@@ -177,7 +175,6 @@ public sealed partial class EnemyBoss
     {
         missile.Owner.Position = from;
         missile._attack = _attack;
-        Scenes.Add(missile.Owner);
         missile.Gogo(timePerUnit);
     }
 
