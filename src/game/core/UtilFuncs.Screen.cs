@@ -15,7 +15,8 @@ public static partial class UtilFuncs
     public static IEnumerator<Wait> ImageFadeToAndDisapear(Renderer? sprite, float toValue, float time) =>
         Fade(sprite, toValue, time, thenHide: true);
 
-    public static IEnumerator<Wait> TextFadeTo(Label? text, float toValue, float time) => Fade(text, toValue, time, thenHide: false);
+    public static IEnumerator<Wait> TextFadeTo(Label? text, float toValue, float time) =>
+        Fade(text, toValue, time, thenHide: false);
 
     public static IEnumerator<Wait> ImageScaleTo(Renderer? sprite, float toValue, float time)
     {
@@ -32,7 +33,8 @@ public static partial class UtilFuncs
         yield return Wait.Frame;
     }
 
-    public static IEnumerator<Wait> ObjectMoveTo(SceneObject? obj, Vector2 toValue, float time, CallbackDelegate? callback = null) =>
+    public static IEnumerator<Wait> ObjectMoveTo(
+        SceneObject? obj, Vector2 toValue, float time, CallbackDelegate? callback = null) =>
         Move(obj, toValue, time, callback, readsLocal: false, writesLocal: false);
 
     /// <summary>Starts from the numbers of the object's world position, but writes its local one.</summary>

@@ -17,7 +17,8 @@ public sealed class DataManagerTests : IDisposable
                 (0, "A, \"B\"", E.ACHIEVEMANT.SUPERGUARD, 3, E.REWARDTYPE.COIN, 7),
                 (1, "N", E.ACHIEVEMANT.MAX_ACHIVEMANT, 0, E.REWARDTYPE.MAX_REWARDTYPE, 0),
             ],
-            Data._achieveData.Select(row => (row._index, row._name, row._achievetype, row._succesCount, row._rewardType, row._reward)));
+            Data._achieveData.Select(row =>
+                (row._index, row._name, row._achievetype, row._succesCount, row._rewardType, row._reward)));
         Assert.Throws<FormatException>(() => Data.RequestAchievemantData("header\nfirst,N,D"));
     }
 

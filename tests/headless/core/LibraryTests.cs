@@ -58,7 +58,8 @@ public class LibraryTests
         TWInt again = 7;
         Assert.True(seven == again && !seven.Equals(again) && default(TWInt) == 0);
         Assert.Equal(7 ^ ~seven.securityKey.unionInt, seven.securityValue.unionInt);
-        Assert.Equal([0, -3, int.MinValue], new int[] { seven / (TWInt)0, (TWInt)(-7) / (TWInt)2, (TWInt)int.MinValue / (TWInt)(-1) });
+        int[] quotients = [seven / (TWInt)0, (TWInt)(-7) / (TWInt)2, (TWInt)int.MinValue / (TWInt)(-1)];
+        Assert.Equal([0, -3, int.MinValue], quotients);
         Assert.Equal(2.7f + 1.6f, (float)((TWFloat)2.7f + (TWFloat)1.6f));
         Assert.Equal(1e100 / 3, (double)((TWDouble)1e100 / (TWDouble)3));
         Assert.True((TWFloat)2.2f != (TWFloat)2.9f);

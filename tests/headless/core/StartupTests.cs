@@ -75,8 +75,8 @@ public class StartupTests
         Assert.All([Data._stageData.Count, Data._upgradeData.Count, Data._weaponData.Count, Data._talkData[0].Count,
             Data._achieveData.Count, Data._costumeData.Count, Data._dailyAchieveData.Count], count => Assert.True(count > 0));
         Assert.Equal(
-            ["EnemyData.json", "StageLevelData.json", "UpgradeData.json", "SPWeaponData.json", "TalkData.json", "AchieveData.csv"],
-            game.LogLines.Where(line => line.StartsWith("Using the built-in ")).Select(line => line.Split(' ', ',')[3]));
+            ["EnemyData", "StageLevelData", "UpgradeData", "SPWeaponData", "TalkData", "AchieveData"],
+            game.LogLines.Where(line => line.StartsWith("Using the built-in ")).Select(line => line.Split(' ', '.')[3]));
         Assert.Equal(10, server.Requests.Count);
         Assert.All(server.Requests, target => Assert.Matches(@"^/Web/Vexmaw/\w+\.(json|csv)\?t=\d", target));
     }

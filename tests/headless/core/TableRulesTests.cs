@@ -47,7 +47,8 @@ public sealed class TableRulesTests : IDisposable
         Assert.Contains("ELISE", Data._enemyData[Settings._finalBossID]._name);
 
         string[] namedBodies = ["GUARDIAN", "SWIFTER", "WITCH", "TANKER", "GOLD"];
-        var bodies = pooled.Where(key => !key.Contains("MON_BOSS")).Distinct().GroupBy(key => Array.FindIndex(namedBodies, key.Contains));
+        var bodies = pooled.Where(key => !key.Contains("MON_BOSS")).Distinct()
+            .GroupBy(key => Array.FindIndex(namedBodies, key.Contains));
         Assert.Equal(namedBodies.Length + 1, bodies.Count());
         Assert.All(bodies, variants => Assert.True(variants.Select(RhythmOf).Distinct().Count() > 1));
 
@@ -97,10 +98,12 @@ public sealed class TableRulesTests : IDisposable
     public void PassivesHelpInEveryOutfit()
     {
         var hero = Data._playerData;
-        Assert.All(Data._passiveData.Values, skill => Assert.Equal(skill._type == E.PASSIVETYPE.FASTSKILLMOTION, skill._amount < 0));
+        Assert.All(Data._passiveData.Values,
+            skill => Assert.Equal(skill._type == E.PASSIVETYPE.FASTSKILLMOTION, skill._amount < 0));
 
         Data.PlayerAtkLv = Data.PlayerSpeedLv = Data.PlayerDefLv = DataManager.MaxStatLevel;
-        float defence = hero._defence + DataManager.MaxStatLevel * Data._upgradeData[(int)E.UPGRADE.DEFENCE]._data._increaseAmount;
+        float perLevel = Data._upgradeData[(int)E.UPGRADE.DEFENCE]._data._increaseAmount;
+        float defence = hero._defence + DataManager.MaxStatLevel * perLevel;
         for (int outfit = 0; outfit < Data._weaponData.Count * Data._costumeData.Count; outfit++)
         {
             (Data.PlayerEquipID, Data.PlayerCostumeID) = Math.DivRem(outfit, Data._costumeData.Count);
@@ -143,7 +146,8 @@ public sealed class TableRulesTests : IDisposable
 
         var counts = rows[..^1].ToLookup(row => row._achievetype, row => row._succesCount);
         Assert.All(counts, tiers => Assert.True(tiers.Key is <= E.ACHIEVEMANT.KILLCOUNTD and not E.ACHIEVEMANT.GUARD));
-        Assert.All(counts.Where(tiers => tiers.Key < E.ACHIEVEMANT.KILLCOUNTA), tiers => Assert.Equal(tiers.Distinct().Order(), tiers));
+        Assert.All(counts.Where(tiers => tiers.Key < E.ACHIEVEMANT.KILLCOUNTA),
+            tiers => Assert.Equal(tiers.Distinct().Order(), tiers));
         for (var boss = E.ACHIEVEMANT.KILLCOUNTA; boss <= E.ACHIEVEMANT.KILLCOUNTD; boss++)
             Assert.Equal([1, 1, 1, 1], counts[boss]);
         Assert.True(counts[E.ACHIEVEMANT.UPGRADECOUNT].Max() <= 3 * DataManager.MaxStatLevel);
@@ -174,6 +178,7 @@ public sealed class TableRulesTests : IDisposable
             .. Data._passiveData.Values.SelectMany(row => new[] { row._name, row._desc }),
             .. Data._achieveData.Concat(Data._dailyAchieveData).SelectMany(row => new[] { row._name, row._desc }),
         ];
-        Assert.DoesNotContain(keys, key => LocalTextData.GetLocalText(key, "en_US") == "" || LocalTextData.GetLocalText(key, "ko_KR") == "");
+        Assert.DoesNotContain(keys,
+            key => LocalTextData.GetLocalText(key, "en_US") == "" || LocalTextData.GetLocalText(key, "ko_KR") == "");
     }
 }

@@ -4,7 +4,8 @@ namespace Vexmaw;
 public sealed partial class DataManager
 {
     // In the order of E.TT_TYPE.
-    static readonly string[] talkGroups = ["Talk_BattleStart", "Talk_Battle", "Talk_BattleDie", "Talk_BattleSkillShot", "Talk_Title"];
+    static readonly string[] talkGroups =
+        ["Talk_BattleStart", "Talk_Battle", "Talk_BattleDie", "Talk_BattleSkillShot", "Talk_Title"];
 
     public PlayerData _playerData = new();
     public PlayerUpgradeData _playerUpgradeData = new();

@@ -31,9 +31,11 @@ public static class SaveLayout
         int.TryParse(row.GetValueOrDefault(Value), NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 
     /// <summary>Also reads "0,5", which is how a device with a decimal comma once wrote it.</summary>
-    public static bool TryReadFloat(TableRow row, out float value) =>
-        float.TryParse(row.GetValueOrDefault(Value)?.Replace(',', '.'), NumberStyles.Float, CultureInfo.InvariantCulture, out value)
-        && float.IsFinite(value);
+    public static bool TryReadFloat(TableRow row, out float value)
+    {
+        string? cell = row.GetValueOrDefault(Value)?.Replace(',', '.');
+        return float.TryParse(cell, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
+    }
 
     /// <summary>Whether the rows that a table has hold numbers where they belong; a counter that does not reads as 0.</summary>
     public static bool HoldsItsNumbers(string sheetName, List<TableRow> rows) => sheetName switch

@@ -51,7 +51,7 @@ public static partial class DataIOManager
         onFinish?.Invoke(successes >= parameters.Length);
     }
 
-    /// <summary>The built-in text always wins, so that an update shows its new texts; the stored copy is only refreshed.</summary>
+    /// <summary>The built-in text always wins, so an update shows its new texts; the stored copy is only refreshed.</summary>
     public static bool LoadForBase(
         string storagePath, string resourcePath, out List<TableRow>? list, string? firstColumnName = null)
     {

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Vexmaw;
 
-/// <summary>Reads a JSON object the way the tables mean it: a missing key is 0, false or empty; a wrong kind is an error.</summary>
+/// <summary>JSON as the tables mean it: a missing key is 0, false or empty; a wrong kind is an error.</summary>
 readonly struct JsonFields(JsonElement element)
 {
     public static JsonFields Parse(string text) => new(JsonElement.Parse(text));
