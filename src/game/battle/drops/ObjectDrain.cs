@@ -1,0 +1,59 @@
+namespace Vexmaw;
+
+/// <summary>A soul orb, which curves from a struck monster to the dark gauge and drains it.</summary>
+public sealed class ObjectDrain : Component
+{
+    const int CurveSteps = 90;
+    const int StepsPerFrame = 3;
+    const int PointsLeftToGlide = 10;
+    const float ShortestGlide = 0.1f;
+    const float LongestGlide = 0.25f;
+
+    readonly List<Vector2> _moveList = [];
+
+    public required SceneObject _endObject;
+
+    /// <summary>It comes from a kill and drains <see cref="_decreaseGauge"/>; any other drains the stage's rate for a hit.</summary>
+    public bool _killdrain;
+    public float _decreaseGauge;
+
+    public void Gogo()
+    {
+        var start = Owner.Position.XY();
+        var control = start + new Vector2(Rng.Range(-1f, 2.5f), Rng.Range(-2f, 2f));
+        UtilFuncs.calcBezier(start, _endObject.Position.XY(), control, control, CurveSteps, out var curve);
+        _moveList.Clear();
+        for (var i = 0; i < CurveSteps; i += StepsPerFrame)
+            _moveList.Add(curve[i]);
+
+        StopAllRoutines();
+        Owner.Active = true;
+        StartRoutine(DrainMove());
+    }
+
+    IEnumerator<Wait> DrainMove()
+    {
+        while (_moveList.Count >= PointsLeftToGlide)
+        {
+            if (GameManager.Instance.gameState != E.GAMESTATE.PAUSED)
+            {
+                Owner.Position = new Vector3(_moveList[0], 0);
+                _moveList.RemoveAt(0);
+            }
+            yield return Wait.Frame;
+        }
+        var glideTime = Rng.Range(ShortestGlide, LongestGlide);
+        StartRoutine(UtilFuncs.ObjectMoveTo(Owner, _moveList[^1], glideTime, _ => StartRoutine(DrainDestroy())));
+    }
+
+    IEnumerator<Wait> DrainDestroy()
+    {
+        var gauge = GameManager.Instance._darkGauge;
+        if (_killdrain)
+            gauge.DecreaseGauge(_decreaseGauge);
+        else
+            gauge.PlayerAttack();
+        yield return Wait.Frame;
+        Owner.Active = false;
+    }
+}
