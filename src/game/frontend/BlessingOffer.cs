@@ -1,0 +1,60 @@
+namespace Vexmaw;
+
+/// <summary>How the offer of a blessing ended.</summary>
+public enum BlessingOutcome
+{
+    Blessed,
+    Declined,
+    BackedOut,
+    VideoFailed,
+}
+
+/// <summary>One offer of the start blessing for a video. However it ends, the run is started, and only once.</summary>
+public sealed class BlessingOffer(Action<BlessingOutcome> startRun)
+{
+    /// <summary>What the back key means for the dialog that is open.</summary>
+    BlessingOutcome onBackKey = BlessingOutcome.BackedOut;
+    bool ended;
+
+    static PopupManager Popups => PopupManager.Instance;
+
+    public static bool RollChance() => Rng.Range(0, 100) < DataManager.Instance._gameSettings._adRatebuff;
+
+    public void Open()
+    {
+        Popups.ActivePopup("Buff_0", Accept, Accept, _ => End(BlessingOutcome.Declined));
+        Popups.ExistBackKeyDelegate += OnBackKey;
+    }
+
+    void Accept(object? _)
+    {
+        Popups.ExistBackKeyDelegate -= OnBackKey;
+        Popups.SetActiveFalse(isBackKey: false);
+        AdSwitcherManager.Show(() => End(BlessingOutcome.Blessed), ReportFailure, -1, () => End(BlessingOutcome.Declined));
+    }
+
+    void ReportFailure()
+    {
+        onBackKey = BlessingOutcome.VideoFailed;
+        Popups.ActivePopup("Error_0", Dismiss, Dismiss, Dismiss);
+        Popups.ExistBackKeyDelegate += OnBackKey;
+
+        void Dismiss(object? _) => End(BlessingOutcome.VideoFailed);
+    }
+
+    void OnBackKey() => End(onBackKey);
+
+    void End(BlessingOutcome outcome)
+    {
+        if (ended)
+            return;
+        ended = true;
+        Popups.ExistBackKeyDelegate -= OnBackKey;
+        if (outcome == BlessingOutcome.Blessed)
+        {
+            PassiveManager.Instance.AdsBuffFlag = true;
+            AchievemantManager.Instance.CheckDailyAchieve(E.ACHIEVEMANT.ADVIEW, 1);
+        }
+        startRun(outcome);
+    }
+}

@@ -1,0 +1,66 @@
+namespace Vexmaw;
+
+public sealed partial class OptionController
+{
+    const string WebViewName = "WebViewObject";
+    const int WebViewMargin = 10;
+    const string UserAgent =
+        "Mozilla/5.0 (Windows NT 10.0; Win64; x64) AppleWebKit/537.36 (KHTML, like Gecko) Chrome/76.0.3809.100 Safari/537.36";
+
+    /// <summary>The page comes last, so that its picture and its script are in place when it loads.</summary>
+    static readonly string[] PageFiles = [".jpg", ".js", Pages.Extension];
+
+    /// <summary>A web address, or the name of one of the game's own pages.</summary>
+    public string Url = AppSettings.Current.Url;
+    public SceneObject? webViewPanel;
+
+    public void WebViewShow()
+    {
+        if (Owner.Find(WebViewName) is not null)
+        {
+            WebViewClose();
+            return;
+        }
+        webViewPanel?.Active = true;
+        WebViewOpen();
+    }
+
+    public void WebViewClose()
+    {
+        webViewPanel?.Active = false;
+        Owner.Find(WebViewName)?.Destroy();
+    }
+
+    void WebViewOpen()
+    {
+        var view = PlatformServices.Current.AddWebView(Owner.Add(new SceneObject(WebViewName)));
+        view.Init(
+            onMessage: message => Log.Info($"CallFromJS[{message}]"),
+            transparent: false,
+            UserAgent,
+            onError: message => Log.Warning($"CallOnError[{message}]"),
+            onLoaded: address =>
+            {
+                Log.Info($"CallOnLoaded[{address}]");
+                view.EvaluateJS("bridge.send('ua=' + navigator.userAgent)");
+            },
+            onStarted: address => Log.Info($"CallOnStarted[{address}]"));
+        view.SetMargins(WebViewMargin, WebViewMargin, WebViewMargin, Application.ScreenSize.Height / 5);
+        view.SetVisibility(true);
+
+        if (Pages.Resolve(Url) is { } address)
+            view.LoadURL((address.IsFile ? CopyPageOut() : address).AbsoluteUri);
+    }
+
+    Uri CopyPageOut()
+    {
+        bool copied = true;
+        foreach (string extension in PageFiles)
+        {
+            string name = Path.ChangeExtension(Url, extension);
+            if (File.Exists(Pages.PathOf(name)))
+                copied &= SafeFile.Write(Path.Combine(Application.PersistentDataPath, name), File.ReadAllBytes(Pages.PathOf(name)));
+        }
+        return new Uri(copied ? Path.GetFullPath(Url, Path.GetFullPath(Application.PersistentDataPath)) : Pages.PathOf(Url));
+    }
+}

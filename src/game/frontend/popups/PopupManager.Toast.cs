@@ -1,0 +1,26 @@
+namespace Vexmaw;
+
+public sealed partial class PopupManager
+{
+    public required Animator _toastAnimator;
+    public required Image _toastImage;
+    public required Label _toastText;
+    public required Sprite _toastDefault;
+    public required Sprite _toastaCoin;
+
+    public void ActiveTostPopUp(string Text, Sprite? sprite = null)
+    {
+        _toastAnimator.Play("NeedsCoinPlay");
+        _toastText.Text = Text;
+        _toastImage.Sprite = sprite ?? _toastDefault;
+        _toastImage.SetNativeSize();
+    }
+
+    public void ActiveTostPopUp(string Text, Color color, Sprite? sprite = null)
+    {
+        ActiveTostPopUp(Text, sprite);
+        _toastText.Color = color;
+    }
+
+    public void ToastGold(int amount) => ActiveTostPopUp(Texts.Format("TEXT_GET_GOLD", amount));
+}

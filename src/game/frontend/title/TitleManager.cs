@@ -1,0 +1,110 @@
+namespace Vexmaw;
+
+/// <summary>Runs the title: the lobby between runs.</summary>
+public sealed partial class TitleManager : Component
+{
+    const float FadeInTime = 0.5f;
+    const int RunsBeforeInterstitial = 3;
+    const float InterstitialDelay = 0.5f;
+
+    public required Label _bestScore;
+    public required Label _coinText;
+    public required Label _aCoinText;
+    public required Image _bgBlack;
+
+    static DataManager Data => DataManager.Instance;
+
+    static PopupManager Popups => PopupManager.Instance;
+
+    /// <summary>Called at the end of the start animation.</summary>
+    public void OnGameStart()
+    {
+        SoundManager.Instance.StopBGMSFXSound();
+        if (BlessingOffer.RollChance() && Preferences.GetInt("Tutorial") != 0)
+        {
+            new BlessingOffer(StartAfterOffer).Open();
+            return;
+        }
+        Log.Info("TitleManager - OnGameStart() -End");
+        Scenes.Load(SceneIndex.Loading);
+    }
+
+    protected override void Start()
+    {
+        ListenToThePlatform();
+        Data._DoubleState = Data.GetDoubleState();
+        if (AdsTimer.Instance is { gamePlayCount: >= RunsBeforeInterstitial, RunFirstTime: false })
+        {
+            StartRoutine(ShowInterstitial());
+            AdsTimer.Instance.RunFirstTime = true;
+        }
+        DressTheHero();
+
+        _socialImage.Sprite = _socialIcon[1];
+        _bestScore.Text = "BEST : " + Texts.Of(Data._highScore);
+        TrackingManager.SetUserLevel(Data._highScore);
+        SoundManager.Instance.PlayBGMSound("BGM_Title");
+        SoundManager.Instance.SetVolBGMSound(true);
+
+        Data.eventOnCoinChangeValue += CheckNoti;
+        _achievemantController.OnAchieveShowNotiDelegate += CheckAchieve;
+        _achievemantController.OnCheckDailyAchieveDelegate += CheckDAchieve;
+        Popups.DefaultBackKeyDelegate += OnExit;
+        Popups._backKeyDefaultState = false;
+        Data.CheckCoinUseable();
+        _achievemantController.CheckAchievement();
+
+        _bgBlack.Owner.Active = true;
+        StartRoutine(UtilFuncs.ImageFadeToAndDisapear(_bgBlack, 0, FadeInTime));
+        SignInIfNeeded();
+        CheckCostumeNotice(countPackages: false);
+        SoundManager.Instance.PlayBGMSFXSound("SFX_thunder");
+    }
+
+    protected override void Update()
+    {
+        ShowFoldStates();
+        if (CheatsEnabled && Input.KeyDown(Key.A))
+            AchievemantManager.Instance.CheckBoss();
+        _coinText.ShowNumber(Data._coin);
+        _aCoinText.ShowNumber(Data._aCoin);
+    }
+
+    protected override void OnDestroy()
+    {
+        // When the game quits, the managers may have gone first.
+        Data?.eventOnCoinChangeValue -= CheckNoti;
+        Popups?.DefaultBackKeyDelegate -= OnExit;
+        _achievemantController.OnAchieveShowNotiDelegate -= CheckAchieve;
+        _achievemantController.OnCheckDailyAchieveDelegate -= CheckDAchieve;
+    }
+
+    static void StartAfterOffer(BlessingOutcome outcome)
+    {
+        SoundManager.Instance.PlaySFXSound("SFX_game_start");
+        if (outcome == BlessingOutcome.Blessed)
+            SoundManager.Instance.PlaySFXSound("SFX_blessed");
+        Log.Info(outcome switch
+        {
+            BlessingOutcome.Blessed => "TitleManager - OnGameStart() - OnFonfirm",
+            BlessingOutcome.VideoFailed => "TitleManager - OnGameStart() - faieldAction",
+            _ => "TitleManager - OnGameStart() - OnCancel",
+        });
+        Scenes.Load(SceneIndex.Loading);
+    }
+
+    static void DressTheHero()
+    {
+        var passives = PassiveManager.Instance;
+        var weapon = Data._weaponData[Data.PlayerEquipID];
+        passives.SetCostumeData(Data.PlayerCostumeID);
+        passives._weaponHitEffectNum = weapon._hitEffect;
+        passives._gunMaterial.mainTexture = passives._gunInGameMaterial.mainTexture = passives._sprite._userGunIcon[weapon._assetName];
+    }
+
+    static IEnumerator<Wait> ShowInterstitial()
+    {
+        yield return Wait.Seconds(InterstitialDelay);
+        PlatformServices.Current.Interstitials.Show(AdvertLocation.Default);
+    }
+}
