@@ -25,6 +25,15 @@ public sealed record AppSettings
     /// <summary>While this is empty, a local folder answers in the server's place.</summary>
     public string PlatformServer { get; init; } = "";
 
+    // Each of these is an http or https address, or the name of a file in content/pages.
+    public string FanPage { get; init; } = "fans.html";
+    public string MoreGamesPage { get; init; } = "games.html";
+    public string TermsPage { get; init; } = "terms.html";
+    public string StorePage { get; init; } = "store.html";
+
+    /// <summary>The page that the options show inside the game.</summary>
+    public string Url { get; init; } = "guide.html";
+
     public bool OlderUpgradeScreen { get; init; }
     public bool LogConsole { get; init; }
     public bool ScreenThumbnail { get; init; }
