@@ -1,0 +1,134 @@
+namespace Vexmaw;
+
+/// <summary>One line of the achievements window, and the paying of its reward.</summary>
+public sealed class AchivemantItemInfo : Component
+{
+    const int Whole = 100;
+
+    public required Label _nameText, _descText, _currentProgress, _rewardText;
+    public required Image _rewardSprite, _iconSprite, _progressBar;
+    public Image? _achieveRewardLocal;
+    public SceneObject? _rewardObject;
+
+    /// <summary>Only an item that can be claimed has one.</summary>
+    public Button? _button;
+
+    public AchievemantData _data = new();
+    public int _currentIndex;
+
+    /// <summary>The daily slot that it shows.</summary>
+    public int _index;
+
+    public AchievemantController _controller
+    {
+        get => field ??= Owner.FindInParents<AchievemantController>()!;
+        private set;
+    }
+
+    public bool isSuccess { get; set; }
+    public string _name => ShopText.Local(_data._name);
+    public string _desc => ShopText.Describe(_data);
+    public E.ACHIEVEMANT _achievetype => _data._achievetype;
+    public E.REWARDTYPE _rewardType => _data._rewardType;
+
+    static DataManager Data => DataManager.Instance;
+
+    static AchievemantManager Manager => AchievemantManager.Instance;
+
+    bool IsDaily => _rewardType == E.REWARDTYPE.COIN;
+
+    bool IsLastBoss => _achievetype == E.ACHIEVEMANT.KILLCOUNTE;
+
+    bool RewardWaits => IsDaily ? DailySlot.All[_index].State == DailyState.Claimable
+        : IsLastBoss ? AchievemantManager.LastBossRewardWaits
+        : Manager._achieveClear.Contains(_data);
+
+    /// <param name="progress">From 0 to 1.</param>
+    public static void ReportAchievement(string name, float progress)
+    {
+        var percentage = (int)MathF.Round(Mathf.Clamp01(progress) * Whole);
+        if (percentage == Whole)
+            TWP.Instance.AchievementUnlock(name);
+        else
+            TWP.Instance.AchievementIncrease(name, percentage);
+    }
+
+    public void SetController(AchievemantController controller) => _controller = controller;
+
+    /// <summary>Does nothing: success follows from the count.</summary>
+    public void SetSuccess(bool success) { }
+
+    public void SetAchieve(AchievemantData data, int current, int index)
+    {
+        (_data, _currentIndex, _index) = (data, current, index);
+        var sprites = PassiveManager.Instance._sprite;
+        _rewardObject?.Active = true;
+        _nameText.Text = _name;
+        _descText.Text = _desc;
+        _iconSprite.Sprite = Manager._achieveIcon.GetValueOrDefault(_achievetype) ?? _iconSprite.Sprite;
+        _rewardSprite.Sprite = IsDaily ? sprites._aCoinPurchase : sprites._coinPurchase;
+        _rewardText.Text = ShopText.Number(data._reward);
+        _currentProgress.Text = $"{current} / {data._succesCount}";
+        _progressBar.FillAmount = current / (float)data._succesCount;
+        _achieveRewardLocal?.Sprite = Manager._getSprite[Data._languageKey == "en_US" ? 0 : 1];
+        isSuccess = current >= data._succesCount;
+    }
+
+    public void OnGetReward()
+    {
+        if (!RewardWaits)
+            return;
+        SoundManager.Instance.PlaySFXSound("SFX_quest_paper");
+        if (IsLastBoss)
+            Preferences.SetInt(AchievemantManager.LastBossRewardKey, 1);
+        SetUserGetReward();
+        if (IsDaily)
+        {
+            DailySlot.All[_index].State = DailyState.Claimed;
+            _controller.SetDailyArchievemant();
+        }
+        else
+        {
+            RecordClaim();
+        }
+
+        _controller.CheckAchievement();
+    }
+
+    void SetUserGetReward()
+    {
+        var (reward, popups) = (_data._reward, PopupManager.Instance);
+        switch (_rewardType)
+        {
+            case E.REWARDTYPE.GOLD:
+                Data._coin += reward;
+                TrackingManager.TrackGoldGain(reward, TrackingManager.GoldGainType.Achievement);
+                popups.ActiveTostPopUp(ShopText.Local("TEXT_GET_GOLD", reward), null);
+                // On the title, writing the gold tells nobody.
+                Data.CheckCoinUseable();
+                break;
+            case E.REWARDTYPE.COIN:
+                Data._aCoin += reward;
+                popups.ActiveTostPopUp(ShopText.Local("TEXT_GET_COIN", reward), Color.White, popups._toastaCoin);
+                break;
+            case E.REWARDTYPE.GUN:
+                Data.SetItemData(reward, locked: false);
+                break;
+            case E.REWARDTYPE.COSTUME:
+                Data.SetCostumeData(reward, locked: false);
+                break;
+        }
+    }
+
+    void RecordClaim()
+    {
+        if (AppSettings.Current.AchievementIds.TryGetValue(_data._index, out var id))
+            ReportAchievement(id, Whole);
+        Manager._achieveSuccess.Add(_data);
+        Manager._achieveClear.Remove(_data);
+        Data.SetRewardState(_data._index, true);
+        Manager.StartRoutine(Manager.SetClearProcess());
+        SoundManager.Instance.PlaySFXSound("SFX_sell");
+        _controller.SetArchievemantReward();
+    }
+}

@@ -1,0 +1,62 @@
+namespace Vexmaw;
+
+/// <summary>Celebrates a purchase, and offers to share it.</summary>
+public sealed class BuyWeaponInfo : StackedPanel
+{
+    const float GlowAlpha = 100 / 255f;
+    const string WeaponShareKey = "TEXT_SHARE_FACEBOOK_WEAPON_AOS";
+
+    static readonly Color SmokeColor = Color.FromBytes(25, 37, 39);
+
+    public required ParticleSystem _particle, _particle1;
+    public required Image _image, _weaponImage;
+    public required CostumeImage _costumeImage;
+    public required Label _weaponName;
+    public required SceneObject _gunUnLock, _costumeUnLock;
+
+    WeaponItem? _data;
+    CostumeItem? _cData;
+
+    public void ShowBuyWeaponInfo(WeaponItem weapon)
+    {
+        Show(weapon, weapon._weaponName);
+        _image.Color = Armoury.RarityColor(weapon._data).WithAlpha(GlowAlpha);
+        _weaponImage.Sprite = weapon._weaponSprite.Sprite;
+    }
+
+    public void ShowBuyWeaponInfo(CostumeItem costume)
+    {
+        Show(costume, costume._costumeName);
+        _costumeImage.Look = costume._costumeSprite.Look;
+    }
+
+    public void OnCloseBuyInfo()
+    {
+        SoundManager.Instance.PlaySFXSound("SFX_bt_cancel");
+        (_data, _cData) = (null, null);
+        Dismiss();
+    }
+
+    public void OnShare() => Share(_data is not null ? WeaponShareKey : _cData is not null ? "TEXT_SHARE_FACEBOOK_COSTUME_AOS" : null);
+
+    public void OnFacebookShare() => Share(WeaponShareKey);
+
+    static IEnumerator<Wait> TakeSSAndShare(string text) => ScreenShare.TakeSSAndShare(text);
+
+    void Share(string? textKey)
+    {
+        SoundManager.Instance.PlaySFXSound("SFX_bt_ok");
+        if (textKey is not null)
+            StartRoutine(TakeSSAndShare(ShopText.Local(textKey)));
+    }
+
+    void Show(ShopSlot slot, Label name)
+    {
+        Push();
+        (_data, _cData) = (slot as WeaponItem, slot as CostumeItem);
+        _weaponName.Text = name.Text;
+        _particle.Color = _particle1.Color = SmokeColor;
+        _gunUnLock.Active = _weaponImage.Owner.Active = _data is not null;
+        _costumeUnLock.Active = _costumeImage.Owner.Active = _cData is not null;
+    }
+}
