@@ -22,6 +22,22 @@ public sealed record AppSettings
     public string ApplicationId { get; init; } = "";
     public string LeaderboardId { get; init; } = "";
 
+    /// <summary>The game service's ids of the achievements that it knows, by their index in the table.</summary>
+    public Dictionary<int, string> AchievementIds { get; init; } = new()
+    {
+        [0] = "first_steps",
+        [3] = "night_after_night",
+        [10] = "pocket_change",
+        [13] = "buried_treasure",
+        [14] = "kings_ransom",
+        [15] = "practice",
+        [17] = "hardened",
+        [18] = "perfected",
+        [20] = "gun_rack",
+        [24] = "showman",
+        [28] = "not_today",
+    };
+
     /// <summary>While this is empty, a local folder answers in the server's place.</summary>
     public string PlatformServer { get; init; } = "";
 
