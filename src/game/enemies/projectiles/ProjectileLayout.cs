@@ -9,7 +9,7 @@ public static class ProjectileLayout
     /// <summary>Just in front of the hero's chest, where his guard meets a blow.</summary>
     static readonly Vector2 HitPoint = new(-3.3f, -0.65f);
 
-    static readonly Vector2[] ScytheStarts = [new(0.2f, 0.9f), new(0.2f, -0.4f), new(0.2f, -1.3f), new(0.2f, 1.8f)];
+    static readonly Vector2[] ScytheStarts = [new(0.2f, 0.9f), new(0.2f, -0.4f), new(0.2f, -1.3f)];
 
     public static Func<FireballAttack>[] DeadScythes() =>
         Array.ConvertAll(ScytheStarts, start => (Func<FireballAttack>)(() => DeadScythe(start)));
