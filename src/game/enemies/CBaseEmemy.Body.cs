@@ -74,7 +74,7 @@ public partial class CBaseEmemy
             _animator.Clips = Assets.Clips(DataManager.Instance._enemyAnimatorData[_animatorIndex]);
         }
 
-        Dress(model.Get<Rig>(), GameManager.Instance.GetStageTheme());
+        Dress(model.Get<Rig>(), kind);
         model.Active = true;
         _shadow?.Active = true;
         _hpSlider.amount = 1;
@@ -83,10 +83,18 @@ public partial class CBaseEmemy
         ShowFade(0);
     }
 
-    void Dress(Rig rig, int look)
+    void Dress(Rig rig, int kind)
     {
-        if (look < rig.Skins.Count)
-            rig.Skin = rig.Skins[look];
+        var game = GameManager.Instance;
+        var look = game.GetStageTheme();
+        rig.Skin = kind switch
+        {
+            0 => game._monster1Tex[look],
+            1 => game._monster2Tex[look],
+            2 => game._monster3Tex[look],
+            3 => game._monster4Tex[look],
+            _ => rig.Skin,
+        };
         _tankerHeadAura = rig.Owner.Find($"{HeadAuraPrefix}{look + 1}")?.Get<ParticleSystem>();
 
         _meshRenderer.Clear();

@@ -6,23 +6,15 @@ public sealed partial class EnemyManager
     /// <summary>The notice before the first counter has been shown. It is kept here, since the monster in front may change.</summary>
     public bool _isFirstCounter;
 
-    public void TutorialPreAttack() => Cue(static enemy => enemy.TutorialPreAttack());
+    CBaseEmemy? Front => _enemyLive.Count > 0 ? _enemyLive[0] : null;
 
-    public void TutorialAutoPreAttack() => Cue(static enemy => enemy.TutorialAutoPreAttack());
+    public void TutorialPreAttack() => Front?.TutorialPreAttack();
 
-    public void TutorialAutoPreAttackForCounter() => Cue(static enemy => enemy.TutorialAutoPreAttackForCounter());
+    public void TutorialAutoPreAttack() => Front?.TutorialAutoPreAttack();
 
-    public void TutorialAttack() => Cue(static enemy => enemy.TutorialAttack());
+    public void TutorialAutoPreAttackForCounter() => Front?.TutorialAutoPreAttackForCounter();
 
-    public void TutorialSeqAdd() => Cue(static enemy => enemy.TutorialSeqAdd());
+    public void TutorialAttack() => Front?.TutorialAttack();
 
-    void Cue(Action<CBaseEmemy> action) => StartRoutine(CueWhenSomebodyLives(action));
-
-    /// <summary>A cue that nobody took would leave the lesson waiting for ever.</summary>
-    IEnumerator<Wait> CueWhenSomebodyLives(Action<CBaseEmemy> action)
-    {
-        while (FirstLiving is null)
-            yield return Wait.Frame;
-        action(FirstLiving);
-    }
+    public void TutorialSeqAdd() => Front?.TutorialSeqAdd();
 }

@@ -160,7 +160,7 @@ public sealed partial class EnemyManager : Component
     {
         while (_enemyLive.Count > 0)
             yield return Wait.Frame;
-        if (GameManager.Instance.gameState is E.GAMESTATE.TIMEOUT or E.GAMESTATE.OVER)
+        if (GameManager.Instance.IsRunOver)
             yield break;
 
         _bossAppear = true;

@@ -67,7 +67,7 @@ public sealed class EnemyManagerTests
         using var game = Battle(options: new() { Newcomer = true });
         game.Until(() => Enemies.FirstLiving is not null);
         Enemies.PlayerSkillTest();
-        Enemies.TutorialAutoPreAttack();
+        GameManager.Instance.TutorialEnemyAutoPreAttack();
         game.Until(() => Enemies.FirstLiving is not null);
         game.Run(2);
         Assert.Equal("PreAttack", Enemies.FirstLiving!._animator.State);

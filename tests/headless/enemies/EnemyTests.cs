@@ -8,6 +8,7 @@ public sealed class EnemyTests
     const string Guardian = "MON_GUARDIAN_1";
 
     static CBaseEmemy Front => Enemies._enemyLive[0];
+    static int KillsCounted => DataManager.Instance.GetAchieveData((int)E.ACHIEVEMANT.KILLCOUNTTOTAL);
 
     [Theory]
     [InlineData(Guardian, "Weapon", "", "2", "3")]
@@ -123,10 +124,10 @@ public sealed class EnemyTests
 
         game.Run(1.1f);
         Assert.Same(enemy, Front);
-        Assert.Equal(1, KILLS);
+        Assert.Equal(1, KillsCounted);
         enemy.UnitStun(5);
         game.Run(1);
-        Assert.Equal((true, 1, 1), (enemy._stun, enemy.Owner.LocalScale.X, KILLS));
+        Assert.Equal((true, 1, 1), (enemy._stun, enemy.Owner.LocalScale.X, KillsCounted));
         Assert.Equal(-1.3f, enemy.Owner.Position.X, 0.01f);
     }
 
