@@ -8,7 +8,7 @@ public sealed class EnemyTests
     const string Guardian = "MON_GUARDIAN_1";
 
     static CBaseEmemy Front => Enemies._enemyLive[0];
-    static int KillsCounted => DataManager.Instance.GetAchieveData((int)E.ACHIEVEMANT.KILLCOUNTTOTAL);
+    static int KillsCounted => DataManager.Instance.GetUserAchieveProgress(E.ACHIEVEMANT.KILLCOUNTTOTAL);
 
     [Theory]
     [InlineData(Guardian, "Weapon", "", "2", "3")]
