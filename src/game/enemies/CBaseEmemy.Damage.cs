@@ -5,7 +5,6 @@ public partial class CBaseEmemy
 {
     const int LessonDamage = 1;
     const int LessonKillingDamage = 1000;
-    const int CounterOrbs = 6;
     const float FlashTime = 0.1f;
     const float HitEffectLift = 0.5f;
     const string GuardedWobble = "Mon_Budlebudle";
@@ -54,10 +53,7 @@ public partial class CBaseEmemy
             return;
 
         Flinch(guarded: false);
-        var data = DataManager.Instance;
-        var drain = data._stageData[game._gameStage]._attackCP * (data._playerData._counterAttackCPMult / CounterOrbs);
-        for (var i = 0; i < CounterOrbs; i++)
-            game.SoulDrain(Owner.Position, drain, killDrain: true);
+        HeroHits.SendCounterOrbs(Owner);
     }
 
     public void UnitSkillHitEffect()
@@ -82,18 +78,9 @@ public partial class CBaseEmemy
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag == "CounterSkill")
-            UnitCounterDamaged(1);
-        else if (other.Tag == "CounterSkill_Upgrade")
-            UnitCounterDamaged(GameManager.Instance.GetPlayerSuperCounter());
+        if (HeroHits.CounterMultiple(other) is { } multiple)
+            UnitCounterDamaged(multiple);
     }
-
-    static string HitSound() => Rng.Range(0, 100) switch
-    {
-        <= 32 => "SFX_BulletBodyStrike1",
-        <= 65 => "SFX_BulletBodyStrike2",
-        _ => "SFX_BulletBodyStrike3",
-    };
 
     void Recover()
     {
@@ -105,7 +92,7 @@ public partial class CBaseEmemy
     /// <summary>Takes the damage, and dies of it if it must.</summary>
     bool Survives(int damage, bool isCritical)
     {
-        SoundManager.Instance.PlaySFXSound(HitSound());
+        HeroHits.PlaySound();
         GameManager.Instance.DisplayDmg(damage, playerDamage: false, Owner.Position.XY(), isCritical);
         _hp -= damage;
         _hpSlider.amount = _hp / _maxHP;
@@ -131,25 +118,8 @@ public partial class CBaseEmemy
 
     void ShowHit(bool isCritical)
     {
-        var number = PassiveManager.Instance._weaponHitEffectNum;
-        if (number < 0 || number >= _hitEffect.Length)
-            number = 0;
-
         var (min, max) = body.HitBounds;
         var point = new Vector3(Rng.Range(min.X, max.X), Rng.Range(min.Y, max.Y) + HitEffectLift, 0);
-        if (isCritical && number == 0)
-        {
-            _crihitEffect.Owner.Position = body.Owner.Position + point;
-            _crihitEffect.Emit(1);
-            return;
-        }
-
-        var effect = _hitEffect[number].Owner;
-        if (!effect.Active)
-        {
-            effect.Active = true;
-            _hitEffectPlayEmit._particles = [.. effect.FindAll<ParticleEmssionInfo>()];
-        }
-        _hitEffectPlayEmit.PlayEmit(body.Owner.LocalPosition + point);
+        HeroHits.ShowEffect(_hitEffectPlayEmit, _hitEffect, _crihitEffect, body.Owner.LocalPosition + point, isCritical);
     }
 }

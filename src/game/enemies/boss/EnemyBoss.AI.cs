@@ -4,8 +4,8 @@ namespace Vexmaw;
 public sealed partial class EnemyBoss
 {
     public bool _stun;
+    public string _aiSeqKey = "";
 
-    string _aiSeqKey = "";
     List<Sequence> _aiSeqData = [];
     int _aiState;
     bool _aiWait;
@@ -31,7 +31,7 @@ public sealed partial class EnemyBoss
                 _aiState = 0;
             var step = _aiSeqData[_aiState];
             PlayerStateChange(StringToState(step._stateName));
-            if (step._stateTime == 0 || IsFittedToItsTime(step))
+            if (step._stateTime == 0 || CBaseEmemy.IsAttackLike(step))
             {
                 if (step._stateTime != 0)
                     _animator.Speed = _animator.StateLength / step._stateTime;
@@ -87,7 +87,4 @@ public sealed partial class EnemyBoss
         _animator.SetTrigger("StunRecovery");
         PlayerStateChange(E.UNITSTATE.IDLE);
     }
-
-    static bool IsFittedToItsTime(Sequence step) =>
-        step._stateName is "Attack" or "Attack2" or "Attack3" or "PreAttack" or "PreAttack2" or "PreAttack3";
 }

@@ -3,7 +3,6 @@ namespace Vexmaw;
 // What the hero's shots, skill shots and counters do to a boss.
 public sealed partial class EnemyBoss
 {
-    const int CounterOrbs = 6;
     const float FlashTime = 0.1f;
     const float ShieldSparkDistance = 1.1f;
     const float GhostSparkDistance = 1f;
@@ -33,7 +32,7 @@ public sealed partial class EnemyBoss
     {
         if (!CanBeHit)
             return false;
-        PlayHitSound();
+        HeroHits.PlaySound();
         if (IsMiss && !_stun)
         {
             Game.DisplayMiss(Place);
@@ -115,7 +114,7 @@ public sealed partial class EnemyBoss
         var points = absorbed ? 0 : (int)(Game.GetPlayerCounterDamage() * multiple);
         if (absorbed && kind == Bormos)
             WearShield();
-        PlayHitSound();
+        HeroHits.PlaySound();
         if (points == 0)
             return;
 
@@ -126,19 +125,14 @@ public sealed partial class EnemyBoss
         else if (Survives(points))
         {
             Flinch();
-            var data = DataManager.Instance;
-            var drain = data._stageData[Game._gameStage]._attackCP * data._playerData._counterAttackCPMult / CounterOrbs;
-            for (var i = 0; i < CounterOrbs; i++)
-                Game.SoulDrain(Place, drain, true);
+            HeroHits.SendCounterOrbs(Owner);
         }
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag == "CounterSkill")
-            UnitCounterDamaged(1);
-        else if (other.Tag == "CounterSkill_Upgrade")
-            UnitCounterDamaged(Game.GetPlayerSuperCounter());
+        if (HeroHits.CounterMultiple(other) is { } multiple)
+            UnitCounterDamaged(multiple);
     }
 
     bool Survives(int points, bool showsNumber = true, bool isCritical = false)
@@ -187,34 +181,11 @@ public sealed partial class EnemyBoss
 
     void ShowWeaponHit(bool isCritical)
     {
-        var number = PassiveManager.Instance._weaponHitEffectNum;
-        if (number < 0 || number >= _hitEffect.Length)
-            number = 0;
         var point = IsHellFireLit
             ? _hellFireTrans.LocalPosition.XY() + HellFireHitOffset
             : new Vector2(Rng.Range(_bodyBounds.Min.X, _bodyBounds.Max.X), Rng.Range(_bodyBounds.Min.Y, _bodyBounds.Max.Y)) + BodyHitLift;
-
-        if (isCritical && number == 0)
-        {
-            _crihitEffect.Owner.Position = new Vector3(Place + point, _crihitEffect.Owner.Position.Z);
-            _crihitEffect.Emit(1);
-            return;
-        }
-        var effect = _hitEffect[number].Owner;
-        if (!effect.Active)
-        {
-            effect.Active = true;
-            _hitEffectPlayEmit._particles = [.. effect.FindAll<ParticleEmssionInfo>()];
-        }
-        _hitEffectPlayEmit.PlayEmit(new Vector3(point, effect.LocalPosition.Z));
+        HeroHits.ShowEffect(_hitEffectPlayEmit, _hitEffect, _crihitEffect, new Vector3(point, 0), isCritical);
     }
 
-    static void SendHitOrb(SceneObject from) => Game.SoulDrain(from.Position.XY(), DataManager.Instance._playerData._attackCP, false);
-
-    static void PlayHitSound() => PlaySound(Rng.Range(0, 100) switch
-    {
-        <= 32 => "SFX_BulletBodyStrike1",
-        <= 65 => "SFX_BulletBodyStrike2",
-        _ => "SFX_BulletBodyStrike3",
-    });
+    static void SendHitOrb(SceneObject from) => Game.SoulDrain(from.Position, DataManager.Instance._playerData._attackCP, false);
 }

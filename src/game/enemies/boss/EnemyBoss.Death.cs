@@ -42,9 +42,9 @@ public sealed partial class EnemyBoss
         // The attack that he died in may have been hurried, and the close-up is timed for a death at its own pace.
         _animator.Speed = 1;
 
-        Game.CoinDrain(Place, Rng.Range(_minGold, _maxGold));
+        Game.CoinDrain(Owner.Position, Rng.Range(_minGold, _maxGold));
         for (var i = 0; i < KillOrbs; i++)
-            Game.SoulDrain(Place, _killCP * KillOrbShare, true);
+            Game.SoulDrain(Owner.Position, _killCP * KillOrbShare, true);
 
         _live = false;
         Owner.Name = "Dead";

@@ -13,8 +13,7 @@ public sealed partial class EnemyBoss
     public void EventBoss4AppearGroundEnd()
     {
         _boss4GroundEffect.Active = false;
-        if (!HasTimedOut)
-            StartRoutine(GainPendantParts());
+        StartRoutine(GainPendantParts());
     }
 
     public IEnumerator<Wait> GainPendantParts()
@@ -44,7 +43,7 @@ public sealed partial class EnemyBoss
     public IEnumerator<Wait> CreateLastBoss()
     {
         yield return Wait.Frame;
-        if (HasTimedOut)
+        if (Game.IsRunOver)
             yield break;
 
         // He is in no stage's pool, so his kill is worth that of the boss before him.
@@ -61,13 +60,12 @@ public sealed partial class EnemyBoss
         _lastBossDeadEffect.Get<ParticleSystem>().Stop();
         _emTest.BossAppearFlag = false;
         HideModels();
-        if (!HasTimedOut)
-            Game.UnlockStoneElise();
+        Game.UnlockStoneElise();
     }
 
     public void EventShowEnding()
     {
-        if (HasTimedOut)
+        if (Game.IsRunOver)
             return;
         Game.FadeInWhiteBG();
         StartRoutine(WaitAndShow());

@@ -35,7 +35,6 @@ public sealed partial class EnemyBoss : CBaseUnit
     static GameManager Game => GameManager.Instance;
     static GameSettings Settings => DataManager.Instance._gameSettings;
     static int Tier => Game._gameWave / WavesPerTier;
-    static bool HasTimedOut => Game.gameState is E.GAMESTATE.TIMEOUT or E.GAMESTATE.OVER;
 
     public override bool PlayerStateChange(E.UNITSTATE state) => base.PlayerStateChange(state);
 

@@ -96,9 +96,7 @@ public sealed class EnemyBossAnimationEvent : Component
 
     public void EventAppearStoneElise()
     {
-        const int MawLook = 4;
-
-        BackgroundChanger.Instance.ImageChange(MawLook);
+        BackgroundChanger.Instance.ImageChange(GameManager.LastLook);
         GameManager.Instance.FadeOutPendantBlackBG();
         SoundManager.Instance.PlaySFXSound("SFX_earthquake");
         GameManager.Instance.AppearStoneElise();
