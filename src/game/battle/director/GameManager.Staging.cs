@@ -90,7 +90,7 @@ public sealed partial class GameManager
     /// <summary>Has nothing to do: the death close-up zooms out by itself.</summary>
     public void BossDeadZoomOut(Vector3 pos) { }
 
-    public Vector3 GetBossHead() => _enemyManager._bossEnemy._head.Position;
+    public Vector3 GetBossHead() => _enemyManager._bossEnemy._bossHead.Position;
 
     public void SayToEliseStone()
     {

@@ -81,6 +81,7 @@ public static class BossLayout
         var boss = root.Add(new EnemyBoss
         {
             _emTest = manager,
+            _animator = murmur.Owner.Get<Animator>(),
             _monsters = models,
             _hpbars = bars,
             _stuns = [stunMark, null, null, null, null],
