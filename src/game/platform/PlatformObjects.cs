@@ -15,7 +15,8 @@ public static class PlatformObjects
         new SceneObject("VideoNetworkManager", new VideoNetworkManager()),
         new SceneObject("VideoAdsManager", new VideoAdsManager().As(out var videoAds)),
         new SceneObject("SDKManager", new SDKManager { _videoAdsManager = videoAds }),
-        AppSettings.Current.ScreenThumbnail ? Thumbnail() : null);
+        AppSettings.Current.ScreenThumbnail ? Thumbnail() : null,
+        AppSettings.Current.LogConsole ? QuenbyLogWindow.Build() : null);
 
     static SceneObject Thumbnail() => new("CaptureManager", new Canvas(Layer.Overlay),
         new SceneObject("Frame", new Image("ui/card")).At(-500, -270).Sized(260, 156),

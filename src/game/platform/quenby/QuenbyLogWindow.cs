@@ -1,0 +1,82 @@
+namespace Vexmaw;
+
+/// <summary>Draws the <see cref="QuenbyLog"/>. Only the lines in view have labels, however long the log grows.</summary>
+public sealed class QuenbyLogWindow : Component
+{
+    const float Width = 384;
+    const float ListWidth = 350;
+    const float LineHeight = 18;
+    const int LinesInView = 33;
+    const int LongestLine = 80;
+
+    readonly QuenbyLog console = new();
+    readonly SceneObject content = new SceneObject("Lines").Pivoted(0.5f, 1);
+    readonly List<Label> lines = [];
+    readonly SceneObject window;
+    readonly ScrollView view;
+    readonly Button clear;
+    readonly Button toggle;
+    readonly Image toggleImage;
+    readonly Label tooltip;
+    List<QuenbyLog.Log> shown = [];
+    (int Count, bool Collapse) listed;
+    int firstLine = -1;
+
+    QuenbyLogWindow()
+    {
+        for (int i = 0; i <= LinesInView; i++)
+        {
+            lines.Add(new Label { FontSize = 13, MinFontSize = 13, Align = Align.Start, Wrap = false });
+            content.Add(new SceneObject("Line", lines[i]).Sized(ListWidth, LineHeight));
+        }
+
+        window = new SceneObject("Console", Image.Solid(Theme.Midnight.WithAlpha(0.85f)), new PointerArea(),
+            Theme.Strong(null, Width, 28, 20).Saying("Console").At(0, 340),
+            Theme.ScrollList(ListWidth, LinesInView * LineHeight, content).Take(out view).At(-8, 26),
+            Theme.Text(null, Width, 20, 14, Theme.Muted).Take(out tooltip).At(0, -286),
+            Theme.Button(null, console.logs.Clear, 160, 44).Saying(console.clearLabel.Text).Named("Clear").Take(out clear).At(-96, -326),
+            new SceneObject("Collapse", new Button(() => console.collapse = !console.collapse).As(out toggle),
+                Theme.Icon("ui/toggle_off", 54).Take(out toggleImage).At(-56, 0),
+                Theme.Text(null, 100, 30, Theme.SmallSize).Saying(console.collapseLabel.Text).At(26, 0)).Sized(170, 44).At(90, -326));
+        window.Sized(Width, Canvas.Height);
+    }
+
+    /// <summary>The console, on an object that outlives scenes once it has started.</summary>
+    public static SceneObject Build()
+    {
+        var drawer = new QuenbyLogWindow();
+        return new SceneObject("QuenbyLog", new Canvas(Layer.Overlay, order: 2), drawer.console, drawer, drawer.window);
+    }
+
+    protected override void Awake() => Owner.KeepAcrossScenes();
+
+    protected override void LateUpdate()
+    {
+        window.LocalX = (console.windowRect.Center.X / Application.ScreenSize.Width - 0.5f) * Canvas.Width;
+        toggleImage.Sprite = Assets.Sprite(console.collapse ? "ui/toggle_on" : "ui/toggle_off");
+        tooltip.Text = clear.IsHovered ? console.clearLabel.Tooltip : toggle.IsHovered ? console.collapseLabel.Tooltip : "";
+        console.scrollPosition.Y = view.Offset;
+
+        if (listed != (console.logs.Count, console.collapse))
+        {
+            listed = (console.logs.Count, console.collapse);
+            shown = [.. console.Shown];
+            content.Size = new Vector2(ListWidth, shown.Count * LineHeight);
+            firstLine = -1;
+        }
+        if (firstLine != (int)(view.Offset / LineHeight))
+            FillLines();
+    }
+
+    void FillLines()
+    {
+        firstLine = (int)(view.Offset / LineHeight);
+        foreach (var (i, line) in lines.Index())
+        {
+            var entry = shown.ElementAtOrDefault(firstLine + i);
+            line.Text = entry?.message[..Math.Min(entry.message.Length, LongestLine)].ReplaceLineEndings(" ") ?? "";
+            line.Color = entry?.Color ?? Color.White;
+            line.Owner.LocalY = -(firstLine + i + 0.5f) * LineHeight;
+        }
+    }
+}

@@ -1,0 +1,18 @@
+namespace Vexmaw.LocalServices;
+
+/// <summary>The platform's own record of achievements, in per cent.</summary>
+sealed class LocalAchievements(string folder, Overlay overlay)
+{
+    const int Complete = 100;
+
+    readonly StoredFile<Dictionary<string, int>> file = new(folder, "achievements.json");
+
+    public void Unlock(string name) => Advance(name, Complete);
+
+    public void Advance(string name, int percent) =>
+        file.Change(progress => progress[name] = Math.Min(Complete, Math.Max(percent, progress.GetValueOrDefault(name))));
+
+    public void Show() => ListScreen.Show(
+        overlay, "Platform achievements", "TEXT_LOCAL_ACHIEVEMENTS", "TEXT_LOCAL_ACHIEVEMENTS_EMPTY", "icon/trophy",
+        file.Read().Select(entry => new ListScreen.Entry("icon/trophy", entry.Key, "", $"{entry.Value}%")));
+}

@@ -1,0 +1,72 @@
+using System.Text.Json;
+
+namespace Vexmaw.LocalServices;
+
+/// <summary>A store that charges nothing, and remembers what it has handed out.</summary>
+sealed class LocalStore(string folder, Overlay overlay)
+{
+    const string CancelledByPlayer = "1";
+
+    static readonly Dictionary<string, (string Picture, string NameKey)> Packs = new()
+    {
+        ["package_wep"] = ("packs/gun", "TEXT_PACKAGE_WEP_NAME"),
+        ["package_wing"] = ("packs/wings", "TEXT_COSTUME_PACKAGE_WING_NAME"),
+        ["package_bless"] = ("packs/blessing", "TEXT_LOCAL_STORE_BLESSING"),
+    };
+
+    readonly StoredFile<List<string>> owned = new(folder, "purchases.json");
+    readonly HashSet<string> products = [];
+
+    public void Add(string product) => products.Add(product);
+
+    public string Describe(string product) =>
+        products.Contains(product) ? JsonSerializer.Serialize(new { productId = product, price = "0" }) : "";
+
+    public string OwnedList() => JsonSerializer.Serialize(owned.Read().Select(product => new { productId = product }));
+
+    public void Offer(string product)
+    {
+        if (!products.Contains(product))
+        {
+            Fail("TEXT_LOCAL_STORE_FAILED");
+            return;
+        }
+
+        // The refusal is a sheet too, since only the title listens for a failure.
+        bool isOwned = owned.Read().Contains(product);
+        var cover = new Cover(isOwned ? () => Fail("TEXT_LOCAL_STORE_OWNED") : () => Messages.Send("OnBuyProductCancel", CancelledByPlayer));
+        var (picture, nameKey) = Packs.TryGetValue(product, out var pack) ? pack : Weapon(product);
+        overlay.Show("Store", cover, Theme.Window("TEXT_LOCAL_STORE", 680, 560,
+            Theme.Well(340, 210,
+                Theme.Light("ui/bloom", 330, 200, Theme.Brass.WithAlpha(0.35f)),
+                Theme.Icon(picture, 0).Sized(300, 192)).At(0, 108),
+            Theme.Strong(nameKey, 560, 40, Theme.HeadingSize).At(0, -28),
+            Theme.Text(isOwned ? "TEXT_LOCAL_STORE_OWNED_HELP" : "TEXT_LOCAL_STORE_FREE", 560, 80, 22, Theme.Soul).At(0, -98),
+            (isOwned
+                ? Theme.Button("TEXT_LOCAL_CLOSE", cover.Dismiss)
+                : Theme.Row(24,
+                    Theme.Button("TEXT_LOCAL_STORE_CANCEL", cover.Dismiss),
+                    Theme.PrimaryButton("TEXT_LOCAL_STORE_BUY", () => cover.Close(() => Sell(product))))).At(0, -194)));
+    }
+
+    static (string Picture, string NameKey) Weapon(string product)
+    {
+        var weapon = DataManager.Instance._weaponData[DataManager.Instance._inAppWeaponData[product].index];
+        return ("weapons/" + weapon._id, weapon._name);
+    }
+
+    static void Fail(string textKey) => Messages.Send("OnBuyProductFailed", LocalTextData.GetLocalText(textKey));
+
+    void Sell(string product)
+    {
+        SoundManager.Instance.PlaySFXSound("SFX_bt_ok");
+        if (owned.Change(list => list.Add(product)))
+        {
+            Messages.Send("OnBuyProductSuccess", product);
+            return;
+        }
+
+        overlay.Toast(LocalTextData.GetLocalText("TEXT_LOCAL_STORE_FAILED"));
+        Fail("TEXT_LOCAL_STORE_FAILED");
+    }
+}
