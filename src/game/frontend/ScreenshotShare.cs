@@ -10,7 +10,14 @@ public static class ScreenshotShare
     {
         yield return Wait.EndOfFrame;
         string path = Path.Combine(Application.TemporaryPath, FileName);
-        if (SafeFile.Write(path, Application.CaptureScreen().ToPng()))
+        try
+        {
+            SafeFile.Write(path, Application.CaptureScreen().ToPng());
             PlatformServices.Current.ShareSheet.Share(path, Subject, text);
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            Log.Warning($"The screenshot cannot be shared: {error.Message}");
+        }
     }
 }

@@ -49,18 +49,26 @@ public sealed partial class OptionController
         view.SetVisibility(true);
 
         if (Pages.Resolve(Url) is { } address)
-            view.LoadURL((address.IsFile ? CopyPageOut() : address).AbsoluteUri);
+            view.LoadURL((address.IsFile ? CopyPageOut() ?? address : address).AbsoluteUri);
     }
 
-    Uri CopyPageOut()
+    Uri? CopyPageOut()
     {
-        bool copied = true;
-        foreach (string extension in PageFiles)
+        string folder = Path.GetFullPath(Application.PersistentDataPath);
+        try
         {
-            string name = Path.ChangeExtension(Url, extension);
-            if (File.Exists(Pages.PathOf(name)))
-                copied &= SafeFile.Write(Path.Combine(Application.PersistentDataPath, name), File.ReadAllBytes(Pages.PathOf(name)));
+            foreach (string extension in PageFiles)
+            {
+                string name = Path.ChangeExtension(Url, extension);
+                if (File.Exists(Pages.PathOf(name)))
+                    SafeFile.Write(Path.Combine(folder, name), File.ReadAllBytes(Pages.PathOf(name)));
+            }
+            return new Uri(Path.Combine(folder, Url));
         }
-        return new Uri(copied ? Path.GetFullPath(Url, Path.GetFullPath(Application.PersistentDataPath)) : Pages.PathOf(Url));
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            Log.Warning($"The page cannot be copied, and is shown from where it is: {error.Message}");
+            return null;
+        }
     }
 }

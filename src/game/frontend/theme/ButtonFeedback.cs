@@ -9,6 +9,8 @@ public sealed class ButtonFeedback(Button button, CanvasGroup face, Image glow) 
     const float SwellShare = 0.06f;
     const float MaxSwell = 8;
 
+    public float DisabledAlpha { get; set; } = 0.45f;
+
     protected override void OnEnable() => Approach(1);
 
     protected override void LateUpdate() => Approach(Response);
@@ -19,7 +21,7 @@ public sealed class ButtonFeedback(Button button, CanvasGroup face, Image glow) 
         {
             ButtonLook.Hovered => (1f, 0.4f, 1f),
             ButtonLook.Pressed => (-1.2f, 0.15f, 0.85f),
-            ButtonLook.Disabled => (0f, 0f, 0.45f),
+            ButtonLook.Disabled => (0f, 0f, DisabledAlpha),
             _ => (0f, 0f, 1f),
         };
         float scale = 1 + swell * MathF.Min(SwellShare, MaxSwell / Owner.Size.X);

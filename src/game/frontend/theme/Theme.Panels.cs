@@ -21,6 +21,7 @@ public static partial class Theme
         [
             new CanvasGroup(), new EaseIn(),
             Heading(headingKey, MathF.Min(MaxHeadingWidth, width - 150)).At(0, height / 2 - 16),
+            Picture("ui/crest").At(0, 6 - height / 2).Scaled(0.62f),
             .. content,
         ]);
 
