@@ -14,5 +14,22 @@ sealed class LocalAchievements(string folder, Overlay overlay)
 
     public void Show() => ListScreen.Show(
         overlay, "Platform achievements", "TEXT_LOCAL_ACHIEVEMENTS", "TEXT_LOCAL_ACHIEVEMENTS_EMPTY", "icon/trophy",
-        file.Read().Select(entry => new ListScreen.Entry("icon/trophy", entry.Key, "", $"{entry.Value}%")));
+        Entries(file.Read()));
+
+    static IEnumerable<ListScreen.Entry> Entries(Dictionary<string, int> progress)
+    {
+        foreach (var row in DataManager.Instance._achieveData)
+        {
+            if (!AppSettings.Current.AchievementIds.TryGetValue(row._index, out string? name))
+                continue;
+
+            int percent = progress.GetValueOrDefault(name);
+            yield return new ListScreen.Entry(
+                percent == Complete ? "icon/trophy" : "icon/lock",
+                LocalTextData.GetLocalText(row._name),
+                Texts.Format(row._desc, row._succesCount),
+                percent == 0 ? "" : $"{percent}%",
+                Dimmed: percent < Complete);
+        }
+    }
 }

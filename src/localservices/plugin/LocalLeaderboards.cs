@@ -24,7 +24,7 @@ sealed class LocalLeaderboards(string folder, Overlay overlay)
         overlay, "Leaderboard", "TEXT_LOCAL_LEADERBOARD", "TEXT_LOCAL_LEADERBOARD_EMPTY", "icon/podium",
         file.Read().Where(score => only is null || score.Board == only).Select((score, place) => new ListScreen.Entry(
             place == 0 ? "icon/trophy" : "icon/skull",
-            string.Format(CultureInfo.InvariantCulture, LocalTextData.GetLocalText("TEXT_LOCAL_LEADERBOARD_PLACE"), place + 1),
+            Texts.Format("TEXT_LOCAL_LEADERBOARD_PLACE", place + 1),
             ListScreen.Spell(score.Reached),
             score.Value.ToString(CultureInfo.InvariantCulture))));
 }

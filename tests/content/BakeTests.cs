@@ -1,0 +1,139 @@
+namespace Vexmaw.ContentTool.Tests;
+
+/// <summary>Bakes small sources of its own and looks at what comes out.</summary>
+public sealed class BakeTests : IDisposable
+{
+    const uint Red = 0xFF0000FF;
+    const uint Blue = 0xFFFF0000;
+    const string Square = """<rect width="20" height="10" fill="#f00"/>""";
+
+    readonly string folder = Directory.CreateTempSubdirectory("vexmaw-bake-").FullName;
+
+    string Baked => Path.Combine(folder, "baked");
+    ArtIndex Index => BakedJson.Read<ArtIndex>(Path.Combine(Baked, ArtIndex.FileName));
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void ARigIsBakedOncePerSkinWithItsJointsMeasuredFromTheOrigin()
+    {
+        Svg("art/figures/imp.svg", """data-origin="100,200" data-skins="a b" """, """
+            <style>:root { --cloth: #f00 } .skin-b { --cloth: #00f }</style>
+            <g id="horn" data-pivot="90,40" data-parent="hip" data-hidden=""><circle data-only="b" cx="90" cy="40" r="5"/></g>
+            <g id="hip" data-pivot="110,150"/>
+            <g id="coat" data-pivot="110,150" data-box="100,140,20,30"><rect x="100" y="140" width="20" height="30" fill="var(--cloth)"/></g>
+            """);
+        Assert.Empty(Bake().Errors);
+
+        Assert.Equal(new RigPart("horn", "hip", -10, 160, Additive: false, Hidden: true), Index.Rigs.Single().Parts[0]);
+        Assert.Equal(["imp/coat@a", "imp/coat@b", "imp/horn@b"], Index.Sprites.Select(sprite => sprite.Name).Order());
+        var (first, second) = (Sprite("imp/coat@a"), Sprite("imp/coat@b"));
+        Assert.Equal((60, 90, 10f, 10f), (first.PixelWidth, first.PixelHeight, first.PivotX, first.PivotY));
+        Assert.NotEqual(first.Page, second.Page);
+        Assert.Equal((Red, Blue), (Pixel(first, 0, 0), Pixel(second, 59, 89)));
+    }
+
+    [Theory]
+    [InlineData("""<g filter="url(#nudge)" transform="translate(-300 -150) rotate(90)"><rect width="20" height="60"/></g>""", 60, 20)]
+    [InlineData("""<path filter="url(#nudge)" d="M0 0L4 80" stroke="#000" stroke-width="20" stroke-linecap="round"/>""", 24, 100)]
+    [InlineData("""<circle filter="url(#blur)" r="10"/>""", 52, 52)]
+    [InlineData("""<mask id="m"><circle r="20" fill="#fff"/></mask><circle mask="url(#m)" r="90"/>""", 40, 40)]
+    public void ASpriteIsAsLargeAsItsInk(string drawing, float width, float height)
+    {
+        Svg("art/defs.svg", "", """<filter id="nudge"><feOffset dx="1"/></filter><filter id="blur"><feGaussianBlur stdDeviation="7"/></filter>""");
+        Svg("art/fx/sheet.svg", """viewBox="0 0 10 10" """, $"""<g id="it" data-pivot="0,0">{drawing}</g>""");
+        Assert.Empty(Bake().Errors);
+
+        Assert.InRange(Sprite("sheet/it").Width, width - 3, width + 4);
+        Assert.InRange(Sprite("sheet/it").Height, height - 3, height + 4);
+    }
+
+    [Fact]
+    public void SpritesShareAPageWithoutTouchingAndBigPicturesStandAlone()
+    {
+        var tiles = Enumerable.Range(1, 30).Select(n => $"""
+            <g id="{n}" data-box="0,0,{n * 7},{220 - n * 7}"><rect width="300" height="300" fill="rgb({n},0,0)"/></g>
+            """);
+        Svg("art/place/tiles.svg", "", string.Concat(tiles));
+        Svg("art/place/sky.svg", """viewBox="0 0 1500 400" """, Square);
+        Assert.Empty(Bake().Errors);
+
+        Assert.Equal([1, 30], Index.Sprites.CountBy(sprite => sprite.Page).Select(page => page.Value).Order());
+        for (uint n = 1; n <= 30; n++)
+        {
+            var tile = Sprite($"tiles/{n}");
+            Assert.Equal(0xFF000000 | n, Pixel(tile, -4, -4));
+            Assert.Equal(0xFF000000 | n, Pixel(tile, tile.PixelWidth + 3, tile.PixelHeight + 3));
+        }
+    }
+
+    [Fact]
+    public void OnlyWhatChangedIsBakedAndWhatWasDeletedGoes()
+    {
+        Svg("art/a/kept.svg", """viewBox="0 0 20 10" """, Square);
+        Svg("art/b/doomed.svg", """viewBox="0 0 20 10" """, Square);
+        Write("tables/t.json", "1");
+        Bake();
+        string doomedPage = Path.Combine(Baked, Sprite("doomed").Page);
+        Assert.Equal(0, Bake().JobsRun);
+
+        Write("tables/t.json", "2");
+        Assert.Equal(1, Bake().JobsRun);
+        Assert.Equal("2", File.ReadAllText(Path.Combine(Baked, "tables/t.json")));
+
+        File.Delete(Path.Combine(folder, "content/art/b/doomed.svg"));
+        File.Delete(Path.Combine(Baked, Sprite("kept").Page));
+        Bake();
+        Assert.False(File.Exists(doomedPage));
+        Assert.Equal(Red, Pixel(Index.Sprites.Single(), 0, 0));
+    }
+
+    [Theory]
+    [InlineData("art/a/bad.svg", "<svg><g></svg>", "Line 1")]
+    [InlineData("art/a/bad.svg", """<svg><g id="a" data-pivot="1"/></svg>""", "data-pivot")]
+    [InlineData("art/a/bad.svg", """<svg data-origin="0,0"><g id="a" data-parent="a"/></svg>""", "circle")]
+    [InlineData("art/a/bad.svg", """<svg viewBox="0 0 9 9"><path fill="url(#gone)"/></svg>""", "gone")]
+    [InlineData("art/a/bad.svg", """<svg viewBox="0 0 9 9"><path fill="var(--gone)"/></svg>""", "--gone")]
+    [InlineData("clips/bad.clips", "clip Idle 1\n  key 0 Missing", "line 2")]
+    [InlineData("effects/bad.json", """{ "puff": [] }""", "puff")]
+    public void ABadSourceIsNamedWithItsReasonAtEveryBake(string file, string text, string reason)
+    {
+        Write(file, text);
+        for (int bake = 0; bake < 2; bake++)
+        {
+            string error = Assert.Single(Bake().Errors);
+            Assert.Contains(Path.GetFileName(file) + ": error: ", error);
+            Assert.Contains(reason, error);
+        }
+    }
+
+    [Fact]
+    public void AFolderOfOtherFilesIsNotEmptied()
+    {
+        Write("../baked/letter.txt", "precious");
+        Assert.Throws<ContentException>(() => Bake());
+        Assert.True(File.Exists(Path.Combine(Baked, "letter.txt")));
+    }
+
+    (int JobsRun, string[] Errors) Bake() => Bakery.Bake(new ContentFolder(Path.Combine(folder, "content")), Baked);
+
+    Sprite Sprite(string name) => Index.Sprites.Single(sprite => sprite.Name == name);
+
+    void Svg(string file, string attributes, string body) =>
+        Write(file, $"""<svg xmlns="http://www.w3.org/2000/svg" {attributes}>{body}</svg>""");
+
+    void Write(string file, string text)
+    {
+        string path = Path.GetFullPath(Path.Combine(folder, "content", file));
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    uint Pixel(Sprite sprite, int x, int y)
+    {
+        using var page = PageFile.Open(Path.Combine(Baked, sprite.Page), out int width, out int height);
+        var pixels = new byte[width * height * sizeof(uint)];
+        page.ReadExactly(pixels);
+        return BitConverter.ToUInt32(pixels, ((sprite.Y + y) * width + sprite.X + x) * sizeof(uint));
+    }
+}
