@@ -10,9 +10,9 @@ public static class PauseLayout
         var panel = Theme.Dialog("Pause", "TEXT_PAUSE", 680, 420,
             Theme.Text("TEXT_PAUSE_DESC", 540, 36, color: Theme.Muted).At(0, 116),
             Theme.Row(16,
-                Control("D", "TEXT_PAUSE_GUARD", "hud/icon_guard"),
-                Control("A", "TEXT_PAUSE_SKILL", "hud/icon_skill"),
-                Control("Z", "TEXT_PAUSE_ATTACK", "hud/icon_attack")).At(0, 6),
+                Control("D", "TEXT_PAUSE_GUARD", "hud/guard"),
+                Control("A", "TEXT_PAUSE_SKILL", "hud/skill_on"),
+                Control("Z", "TEXT_PAUSE_ATTACK", "hud/attack")).At(0, 6),
             Theme.Row(24,
                 Theme.Button("TEXT_TO_TITLE", pause.OnGameGoTitle, icon: "icon/home").Named("Title"),
                 Theme.PrimaryButton("TEXT_RESUME", pause.OnGameResume).Named("Resume")).At(0, -130));
