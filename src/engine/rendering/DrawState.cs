@@ -36,7 +36,9 @@ public struct DrawState
     {
         ToScreen = target.IsCanvas ? target.ToParent : target.ToParent * ToScreen;
         Depth += target.LocalPosition.Z;
-        Alpha *= target.Pose.IsShown(target.HiddenAtRest) ? Mathf.Clamp01(target.Pose.Alpha) : 0;
+        var shown = target.Pose.IsShown(target.HiddenAtRest);
+        Alpha *= shown ? Mathf.Clamp01(target.Pose.Alpha) : 0;
+        BlocksPointer &= shown;
         for (var i = 0; i < target.Components.Count; i++)
         {
             if (target.Components[i] is DrawModifier { Enabled: true } modifier)
