@@ -1,0 +1,96 @@
+namespace Vexmaw.Tests;
+
+public sealed class SceneTests
+{
+    [Fact]
+    public void HooksRunInTreeOrderAndAKeptObjectOutlivesItsScene()
+    {
+        var calls = new List<string>();
+        var kept = new SceneObject("b", new Witness(calls));
+        var builds = 0;
+        using var harness = Harness.Of(
+            () => new SceneObject("a", new Witness(calls), kept, new SceneObject("hidden", new Witness(calls)).Hidden()),
+            () => new SceneObject($"Second {++builds}"));
+        Assert.Equal(["a wakes", "b wakes", "a starts", "b starts"], calls);
+
+        calls.Clear();
+        kept.KeepAcrossScenes();
+        var load = Scenes.Load(1);
+        harness.Step();
+        Assert.Same(load, Scenes.Load(1));
+        harness.Step(10);
+        Assert.Equal(1, builds);
+
+        harness.Dispose();
+        Assert.Equal(["a ends", "b pauses", "b ends"], calls);
+    }
+
+    [Fact]
+    public void ThingsAreDrawnByLayerThenOrderThenDepthThenTree()
+    {
+        static SceneObject Mark(int rank, Sorting? sorting = null) =>
+            new("Mark", new SpriteRenderer(Sprite.Solid) { Color = new Color(rank, 0, 0) }, sorting);
+
+        using var harness = Harness.Of(() => new SceneObject("Scene",
+            Mark(5, new Sorting(Layer.UI, -9)), Mark(4, new Sorting(Layer.Default, 1)), Mark(3).At(0, 0, -14), Mark(1), Mark(2),
+            Mark(0, new Sorting(Layer.Background, 9)), Mark(9).Hidden()));
+        var list = new DrawList();
+        harness.Runtime.Draw(list);
+        Assert.Equal([0f, 1, 2, 3, 4, 5], list.Commands.ToArray().Select(command => command.Color.R));
+    }
+
+    [Fact]
+    public void TheCanvasStaysOnTheScreenWhileTheCameraMoves()
+    {
+        var corner = new SceneObject("Corner").At(640, 360);
+        using var harness = Harness.Of(() => new SceneObject("Scene",
+            new SceneObject("Camera", new Camera { Size = 1.8f }).At(1, 0), new SceneObject("Screen", new Canvas(), corner)));
+        Assert.True(Vector2.Distance(new Vector2(4.2f, 1.8f), corner.Position.XY()) < 1e-4f);
+        Assert.True(Vector2.Distance(new Vector2(640, 360), corner.ScreenPosition) < 1e-2f);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{ \"Tutorial\": 1, ")]
+    [InlineData("[1]")]
+    public void UnreadablePreferencesAreSetAsideAndNewOnesAreKept(string damaged)
+    {
+        using var folder = new TemporaryFolder();
+        var path = Path.Combine(folder.Path, "preferences.json");
+        var host = new Host { DataFolder = folder.Path, Display = new BlankDisplay(), Speakers = new RecordingSpeakers(), Seed = 0 };
+        File.WriteAllText(path, damaged);
+
+        using (new Runtime(host, []))
+        {
+            Assert.False(Preferences.HasKey("Tutorial"));
+            Preferences.SetInt("Count", 7);
+        }
+        using (new Runtime(host, []))
+            Assert.Equal(7, Preferences.GetInt("Count"));
+        Assert.Equal(damaged, File.ReadAllText(path + ".damaged"));
+    }
+
+    [Fact]
+    public void TextWrapsAtSpacesIgnoresItsTagsAndShrinksToFit()
+    {
+        var word = new SceneObject("Word").Add(new Label("gunslinger")).PreferredSize;
+        var label = new SceneObject("Text").Sized(word.X * 1.5f, 0).Add(new Label("<color=yellow>gunslinger</color> gunslinger"));
+        Assert.Equal(word with { Y = word.Y * 2 }, label.PreferredSize);
+
+        label.Owner.Size = word * new Vector2(1.8f, 1);
+        Assert.True(label.Fits);
+        label.Owner.Size = word;
+        Assert.False(label.Fits);
+    }
+
+    sealed class Witness(List<string> calls) : Component
+    {
+        protected override void Awake() => calls.Add($"{Owner.Name} wakes");
+
+        protected override void Start() => calls.Add($"{Owner.Name} starts");
+
+        protected override void OnApplicationPause(bool paused) => calls.Add($"{Owner.Name} pauses");
+
+        protected override void OnDestroy() => calls.Add($"{Owner.Name} ends");
+    }
+}
