@@ -8,8 +8,6 @@ public sealed partial class GameManager : Component
     /// <summary>The score at which the last boss has fallen and the ending plays.</summary>
     const int EndingScore = 400;
 
-    const int LoadingSceneIndex = 2;
-
     public required UIManager _uiMgr;
     public required EnemyManager _enemyManager;
     public required SceneObject _playerObject;
@@ -85,7 +83,7 @@ public sealed partial class GameManager : Component
 
     public void Restart()
     {
-        Scenes.Load(LoadingSceneIndex);
+        Scenes.Load(SceneIndex.Loading);
         Log.Info("GameManager - Restart()");
     }
 

@@ -25,8 +25,6 @@ public sealed partial class GameManager
 
     bool IsInLesson => StateBehindPause == E.GAMESTATE.TUTORIAL;
 
-    bool FrontEnemyStands => _enemyManager._enemyLive is [{ _live: true, _isMoving: false }, ..];
-
     public int GetTutorialSeq() => _uiMgr._tutorialSeq;
 
     /// <summary>Whether the lesson has covered a button, so that its key must do nothing either.</summary>
@@ -81,11 +79,8 @@ public sealed partial class GameManager
         _uiMgr.DisplayTutorialCounterCount();
     }
 
-    /// <summary>Only before the drill's first attack: a monster that takes over later would dim the screen for good.</summary>
     public void TutorialCounterGo()
     {
-        if (_isFirst)
-            return;
         _testPlayer.OnUnitAttackBtnUp();
         _uiMgr.TutorialCounterGo();
     }
@@ -96,19 +91,19 @@ public sealed partial class GameManager
             _uiMgr.TutorialCounterTiming(flag);
     }
 
-    public void TutorialEnemyPreAttack() => CueFrontEnemy(_enemyManager.TutorialPreAttack);
+    public void TutorialEnemyPreAttack() => _enemyManager.TutorialPreAttack();
 
-    public void TutorialEnemyAutoPreAttack() => CueFrontEnemy(_enemyManager.TutorialAutoPreAttack);
+    public void TutorialEnemyAutoPreAttack() => _enemyManager.TutorialAutoPreAttack();
 
-    public void TutorialAutoPreAttackForCounter() => CueFrontEnemy(_enemyManager.TutorialAutoPreAttackForCounter);
+    public void TutorialAutoPreAttackForCounter() => _enemyManager.TutorialAutoPreAttackForCounter();
 
-    public void TutorialSeqAdd() => CueFrontEnemy(_enemyManager.TutorialSeqAdd);
+    public void TutorialSeqAdd() => _enemyManager.TutorialSeqAdd();
 
-    public void TutorialEnemyAttack() => CueFrontEnemy(() =>
+    public void TutorialEnemyAttack()
     {
         _enemyManager.TutorialAttack();
         StartRoutine(TutorialEnemyAIForGuardHold());
-    });
+    }
 
     public void TutorialEnemyAttackForCounter()
     {
@@ -117,11 +112,8 @@ public sealed partial class GameManager
         _isFirst = true;
         _uiMgr.TutorialCounterGoOff();
         _bTutorialMustCounter = true;
-        CueFrontEnemy(() =>
-        {
-            _enemyManager.TutorialAttack();
-            StartRoutine(TutorialEnemyAIForCounter());
-        });
+        _enemyManager.TutorialAttack();
+        StartRoutine(TutorialEnemyAIForCounter());
     }
 
     IEnumerator<Wait> StartTutorial()
@@ -155,21 +147,13 @@ public sealed partial class GameManager
         while (true)
         {
             yield return Wait.Seconds(rest);
-            yield return Wait.For(StartRoutine(UntilFrontEnemyStands()));
+            while (_enemyManager.FirstLiving is null)
+                yield return Wait.Frame;
             if (!IsInLesson || GetTutorialSeq() != step)
                 yield break;
             windUp();
             yield return Wait.Seconds(ScriptedWindUp);
             _enemyManager.TutorialAttack();
         }
-    }
-
-    void CueFrontEnemy(Action cue) => StartRoutine(UntilFrontEnemyStands(cue));
-
-    IEnumerator<Wait> UntilFrontEnemyStands(Action? then = null)
-    {
-        while (!FrontEnemyStands)
-            yield return Wait.Frame;
-        then?.Invoke();
     }
 }

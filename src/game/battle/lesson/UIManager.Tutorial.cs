@@ -13,7 +13,7 @@ public sealed partial class UIManager
 
     public required IReadOnlyList<SceneObject> _tutorialArrow;
 
-    /// <summary>The count and its shadow, the super counter's explanation, and the call to tap.</summary>
+    /// <summary>The count in its two places, the super counter's explanation, and the call to tap.</summary>
     public required IReadOnlyList<Label> _tutorialText;
     public required Label _tutorialSkillBulletCount;
     public required Animator _tutorialSkillBulletCountAnim;
