@@ -35,7 +35,7 @@ public static partial class HudLayout
             ParticleSystem.Create("hud_kill_flash").As(out var flash).Owner,
             ParticleSystem.Create("hud_kill_sparks").As(out var sparks).Owner,
             new SceneObject("Number", new Animator("hud_pulse").As(out var numberPulse), digits.At(128 * DigitScale, 0).Scaled(DigitScale)),
-            Theme.Strong("TEXT_HUD_KILLS", 84, 30, size: 21, Theme.Brass, Align.Start)
+            Theme.Strong("TEXT_RESULT_KILLS", 84, 30, size: 21, Theme.Brass, Align.Start)
                 .With(new Animator("hud_pulse").As(out var captionPulse)).Pivoted(0, 0.5f).At(28, -15));
 
         return new SceneObject("Kills", shown, new ScoreManager

@@ -22,11 +22,11 @@ public sealed class LessonLayout
         var (guard, skill) = (ControlsLayout.GuardPlace, ControlsLayout.SkillPlace);
         Cues =
         [
-            Arrow(ControlsLayout.AttackPlace, "hud_press_arrow", "TEXT_TUTO_HOLD", "hud/key_z"),
-            Arrow(guard, "hud_arrow", "TEXT_TUTO_HOLD", "hud/key_d"),
+            Arrow(ControlsLayout.AttackPlace, "hud_press_arrow", "TEXT_TUTO_CUE_ATTACK", "hud/key_z"),
+            Arrow(guard, "hud_arrow", "TEXT_TUTO_CUE_GUARD", "hud/key_d"),
             Theme.Frame("hud/plate", 290, 62, Theme.Strong(null, 190, 38, size: 28, Theme.Soul).Take(out Hits))
                 .With(new Animator("hud_pulse").As(out HitsPulse)).At(skill.X - 240, skill.Y),
-            Arrow(skill, "hud_arrow", "TEXT_TUTO_PRESS", "hud/key_a"),
+            Arrow(skill, "hud_arrow", "TEXT_TUTO_CUE_SKILL", "hud/key_a"),
             new SceneObject("Count",
                 Theme.Frame("hud/plate", 560, 70, Theme.Strong(null, 400, 44, size: 32, Theme.Soul).Take(out Texts[0])).At(0, 138),
                 Theme.Strong(null, 320, 32, size: 22, Theme.Soul, Align.Start).Pivoted(0, 0.5f).At(guard.X + 84, guard.Y - 40).Take(out Texts[1])),
@@ -61,11 +61,11 @@ public sealed class LessonLayout
         lastTap.Clicked += hud.EventTutorialSuperCounterExplain;
     }
 
-    static SceneObject Arrow(Vector2 button, string clips, string verbKey, string keyCap) => new SceneObject("Cue",
+    static SceneObject Arrow(Vector2 button, string clips, string captionKey, string keyCap) => new SceneObject("Cue",
         new Animator(clips),
         Theme.Picture("hud/arrow").Named("Arrow").Scaled(0.8f).At(0, 72),
         Theme.Card(176, 62,
-            Theme.Strong(verbKey, 104, 40, size: 24).At(-22, 0),
+            Theme.Strong(captionKey, 104, 40, size: 24).At(-22, 0),
             Theme.Picture(keyCap).Scaled(1.2f).At(52, 0)).At(0, 196)).At(button.X, button.Y);
 
     SceneObject Explanation() => new SceneObject("Explanation",
