@@ -15,9 +15,10 @@ public static partial class HudLayout
     const float SkipBackdropDepth = -10;
 
     /// <summary>The HUD's object is the whole of it.</summary>
-    public static UIManager Build(DarkGauge gauge, ControlsLayout controls, BattlePanels panels, Camera camera)
+    public static UIManager Build(DarkGauge gauge, ControlsLayout controls, Camera camera)
     {
         var lesson = new LessonLayout();
+        var panels = new PanelsLayout(controls);
         var root = new SceneObject("Hud",
             new SceneObject("Skip",
                 new SceneObject("Backdrop", new Image("hud/rush") { Color = Unseen }.As(out var skipBackdrop))
@@ -97,7 +98,18 @@ public static partial class HudLayout
             _resultMgr = panels.Result,
             _pauseMgr = panels.Pause,
             _skipController = panels.Minimap,
-PANELS
+            _showNotiAchieve = panels.Lobby.Achievements.Owner,
+            _showNoti = panels.Lobby.AchievementBadge,
+            _showNotiDAchive = panels.Lobby.DailyBadge,
+            _showNotiStats = panels.Lobby.StatsBadge,
+            _showNotiWeapon = panels.Lobby.WeaponBadge,
+            _showNotiCostume = panels.Lobby.CostumeBadge,
+            _showNotiOnAchieve = PanelsLayout.BadgeOn(panels.Achievements._normalSprite),
+            _showNotiOnDAchieve = PanelsLayout.BadgeOn(panels.Achievements._dailySprite),
+            _showNotiOnStats = PanelsLayout.BadgeOn(panels.Shop._statsShoptabSprite),
+            _showNotiOnWeapon = PanelsLayout.BadgeOn(panels.Shop._gunShoptabSprite),
+            _showNotiOnCostume = PanelsLayout.BadgeOn(panels.Shop._costumeShoptabSprite),
+
             _tutorialBG = lesson.Backdrop,
             _tutorialAttackBtnBlock = controls.AttackBlocker,
             _tutorialShieldBtnBlock = controls.GuardBlocker,
@@ -121,6 +133,7 @@ PANELS
         });
         controls.Bind(hud);
         lesson.Bind(hud);
+        panels.Bind(hud);
         return hud;
     }
 
