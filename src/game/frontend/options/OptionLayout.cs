@@ -60,7 +60,7 @@ public static class OptionLayout
     static SceneObject Volume(string key, Action onToggle, out Image icon, out Slider slider)
     {
         var toggle = Theme.RoundButton("icon/sound_on", onToggle, 66).Named(key + " switch");
-        icon = toggle.Find("Icon")!.Get<Image>();
+        icon = Theme.IconOf(toggle);
         return new SceneObject("Volume",
             toggle.At(-380, 0),
             Theme.Text(key, 140, 40, align: Align.Start).At(-262, 0),

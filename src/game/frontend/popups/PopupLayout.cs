@@ -20,7 +20,7 @@ public static class PopupLayout
             _buffPopup = Blessing(),
             _goldPopup = Gold(),
             _errorPopup = Error(),
-            _angelShopPopUp = StarterPackLayout.Create(),
+            _angelShopPopUp = StarterPackLayout.Build(),
             _exitAngelShopPopUp = Warning("AngelQuit"),
             _angelShopConfirmPopup = PackGiven(),
             _toastAnimator = toast.Get<Animator>(),

@@ -23,6 +23,9 @@ public static partial class Theme
             Icon(icon, size * 0.56f).Named("Icon"),
             captionKey is null ? null : Strong(captionKey, size + 52, 24, SmallSize - 1, Bone).At(0, -size / 2 - 9));
 
+    /// <summary>The icon of a button that has one.</summary>
+    public static Image IconOf(SceneObject button) => button.Find("Icon")!.Get<Image>();
+
     public static SceneObject CloseButton(Action onClick) => RoundButton("icon/close", onClick, 64).Named("Close");
 
     /// <summary>A tab, whose first image is to show "ui/tab" or "ui/tab_on".</summary>
@@ -51,7 +54,7 @@ public static partial class Theme
         return
         [
             Localised(key, label).Sized(width - 2 * margin - iconSize, height).At(iconSize / 2, 0),
-            icon is null ? null : Icon(icon, iconSize).At(margin + (iconSize - width) / 2, 0),
+            icon is null ? null : Icon(icon, iconSize).Named("Icon").At(margin + (iconSize - width) / 2, 0),
         ];
     }
 }

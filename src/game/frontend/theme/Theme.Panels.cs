@@ -48,6 +48,9 @@ public static partial class Theme
     /// <summary>The hidden mark that says there is something to collect or to buy.</summary>
     public static SceneObject Badge() => Icon("ui/badge", 32).Named("Badge").With(new Throb()).Hidden();
 
+    /// <summary>Pins a hidden badge to the top right corner of a tab.</summary>
+    public static SceneObject BadgeOn(Image tab) => tab.Owner.Add(Badge().At(tab.Area.Max.X - 16, tab.Area.Max.Y - 8));
+
     /// <summary>An amount beside "icon/gold" or "icon/coin".</summary>
     public static SceneObject Purse(string icon, float width = 180) =>
         Frame("ui/pill", width, 44,

@@ -22,7 +22,7 @@ public static class TitleLayout
         new SceneObject("Band", new Image("ui/band") { Color = Theme.Midnight.WithAlpha(0.75f) }).Sized(620, 96).At(0, -18),
         Theme.Divider(480).At(0, 30),
         Theme.Strong("TEXT_TITLE_START", 480, 44, 29).Named("Prompt").At(0, -3),
-        Theme.Text(null, 300, 30, 22, Theme.Soul).Take(out bestScore).At(0, -42)).At(132, -270);
+        Theme.Text(null, 300, 30, 22, Theme.Soul).Take(out bestScore).At(0, -42)).At(110, -270);
 
     /// <summary>A button of the top right corner, counted from the edge.</summary>
     public static SceneObject CornerButton(int place, string name, string icon, Action onClick) =>
@@ -39,7 +39,7 @@ public static class TitleLayout
     public static Animator RecorderMenu(Func<TitleManager> title, out Image recordIcon)
     {
         var record = Entry("icon/record", "TEXT_MENU_RECORD", () => title().RecorderStart());
-        recordIcon = record.Find("icon/record")!.Get<Image>();
+        recordIcon = Theme.IconOf(record);
         return Fold("Recorder menu", 210, Theme.Column(4, record, Entry("icon/stop", "TEXT_MENU_RECORD_STOP", () => title().RecorderStop())));
     }
 
