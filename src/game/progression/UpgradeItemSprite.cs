@@ -48,9 +48,9 @@ public sealed class UpgradeItemSprite : Component
     public readonly Func<SceneObject> _iconLight = () => new SceneObject("Light", new Animator("shop_skill_light"),
         new SceneObject("Ring", new Image("shop/skill_light") { Additive = true }));
 
-    readonly Dictionary<string, Sprite> _userSkillIcon;
-    readonly Dictionary<string, int> _skillUpgradeIndex;
-    readonly Dictionary<string, Sprite> _userGunIcon;
+    public readonly Dictionary<string, Sprite> _userSkillIcon;
+    public readonly Dictionary<string, int> _skillUpgradeIndex;
+    public readonly Dictionary<string, Sprite> _userGunIcon;
 
     public UpgradeItemSprite()
     {

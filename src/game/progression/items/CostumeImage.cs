@@ -6,7 +6,7 @@ public sealed record CostumeLook(string Skin, Color Tint);
 /// <summary>Shows the hero in a costume. The figure is built only once it is seen, which keeps scene loads short.</summary>
 public sealed class CostumeImage : Component
 {
-    Rig? figure;
+    SceneObject? figure;
 
     public CostumeLook? Look
     {
@@ -26,11 +26,11 @@ public sealed class CostumeImage : Component
             return;
         if (figure is null)
         {
-            figure = Rig.Create("hero");
-            Owner.Add(figure.Owner.Scaled(1 / Canvas.UnitInWorld));
+            figure = HeroFigure.Create(Look.Skin);
+            Owner.Add(figure.Scaled(1 / Canvas.UnitInWorld));
         }
 
-        figure.Skin = Look.Skin;
-        figure.SetTint(Look.Tint);
+        figure.Get<HeroFigure>().Costume = Look.Skin;
+        figure.Get<Rig>().SetTint(Look.Tint);
     }
 }

@@ -78,14 +78,14 @@ public sealed partial class ShopController
         Popups._existBackKeySkipActiveFalseState = false;
     }
 
-    /// <summary>Closes the question, the offer, and between them the shop if choosing a pack has reopened it.</summary>
+    /// <summary>Closes the question, the offer, and the shop beneath it if choosing a pack has reopened it.</summary>
     void QuitOffer()
     {
         ForgetOffer();
         Popups._backKeyDefaultState = false;
         do
             Popups.SetActiveFalse(false);
-        while (Popups._currentActivePopUp.Contains(Popups._angelShopPopUp.Owner));
+        while (IsOnStack || OfferIsOpen);
     }
 
     IEnumerator<Wait> WatchOffer()

@@ -47,13 +47,24 @@ public sealed partial class ShopController
         SoundManager.Instance.PlaySFXSound("SFX_bt_ok");
         StopListening(ActiveExitAngelShop);
         Log.Info($"CallbackDelegate OnConfirm {index}");
-        Owner.Active = true;
-        OpenShop(upgrade);
+        ReopenUnderOffer();
         if (pack != BlessingPack)
             Log.Info(pack == WeaponPack ? "WEP" : "WING");
         TWP.Instance.BuyProductCancel = OnPackCancelled;
         TWP.Instance.BuyProductSuccess = _ => OnPackBought(pack);
         TWP.Instance.BuyProduct(pack);
+    }
+
+    /// <summary>The stack is drawn in its order, so on top of it the shop would hide the offer.</summary>
+    void ReopenUnderOffer()
+    {
+        if (!OfferIsOpen)
+            return;
+        Owner.Active = true;
+        OpenShop(upgrade);
+        Pop();
+        var stack = Popups._currentActivePopUp;
+        stack.Insert(stack.IndexOf(Popups._angelShopPopUp.Owner), Owner);
     }
 
     void OnPackCancelled()
@@ -64,10 +75,9 @@ public sealed partial class ShopController
 
     void OnPackBought(string pack)
     {
-        // Before the grant, so that the shop never lies above the confirmation on the stack.
-        if (pack == BlessingPack)
-            Owner.Active = true;
         Grant(pack);
+        if (pack == BlessingPack)
+            ReopenUnderOffer();
     }
 
     IEnumerator<Wait> GrantInOneStep(string pack)
