@@ -51,7 +51,7 @@ public static class AchievementLayout
         });
 
     /// <summary>The window is the returned component's object. It starts hidden, and belongs on a canvas.</summary>
-    public static AchievemantController Build()
+    public static AchievemantController Create()
     {
         AchievemantController window = null!;
         var rewards = Items(CompletedItems, claimable: true);
@@ -109,9 +109,9 @@ public static class AchievementLayout
     static AchivemantItemInfo Item(bool claimable)
     {
         AchivemantItemInfo item = null!;
-        Image? lettering = null;
+        var lettering = claimable ? new Image() : null;
         var claim = !claimable ? null : Pressable("Claim", () => item.OnGetReward(), "ui/button_primary", "ui/button_glow", 164, 58,
-            Picture("pack/claim_en").Take(out lettering)).At(356, 0);
+            new SceneObject("Lettering", lettering)).At(356, 0);
 
         var root = Card(ListWidth, ItemHeight,
             claimable ? Light("ui/band", ListWidth - 12, ItemHeight - 10, Brass.WithAlpha(0.22f)) : null,

@@ -14,7 +14,7 @@ public static partial class ShopLayout
     const float TopRowY = 287;
 
     /// <summary>The panel is the returned component's object. It starts hidden, and belongs on a canvas.</summary>
-    public static ShopController Build()
+    public static ShopController Create()
     {
         ShopController shop = null!;
         var info = InfoSheet();
