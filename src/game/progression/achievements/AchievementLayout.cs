@@ -51,7 +51,7 @@ public static class AchievementLayout
         });
 
     /// <summary>The window is the returned component's object. It starts hidden, and belongs on a canvas.</summary>
-    public static AchievemantController Create()
+    public static AchievemantController Build()
     {
         AchievemantController window = null!;
         var rewards = Items(CompletedItems, claimable: true);

@@ -10,7 +10,7 @@ public static class OlderUpgradeLayout
     const float RingRadius = 82;
 
     /// <summary>The screen is the returned component's object. It starts hidden, and belongs on a canvas.</summary>
-    public static UpgradeController Create()
+    public static UpgradeController Build()
     {
         UpgradeController screen = null!;
         List<UpgradeStats> dials = [Dial("UpgradeAtk", -350), Dial("UpgradeSpd", 0), Dial("UpgradeGrd", 350)];

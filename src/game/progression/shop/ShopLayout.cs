@@ -14,7 +14,7 @@ public static partial class ShopLayout
     const float TopRowY = 287;
 
     /// <summary>The panel is the returned component's object. It starts hidden, and belongs on a canvas.</summary>
-    public static ShopController Create()
+    public static ShopController Build()
     {
         ShopController shop = null!;
         var info = InfoSheet();
@@ -60,6 +60,7 @@ public static partial class ShopLayout
                 CloseButton(() => shop.CloseShop()).At(596, 316)),
             skillInfo.Owner, info.Owner, remind.Owner, bought.Owner);
 
+        hero.Clips = Assets.Clips("hero_shop");
         gunPage.With(
             Arrow("Earlier", gunList, -1).As(out var left),
             Arrow("Later", gunList, 1).As(out var right),

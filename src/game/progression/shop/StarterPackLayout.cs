@@ -6,7 +6,7 @@ namespace Vexmaw;
 public static class StarterPackLayout
 {
     /// <summary>The form is the returned component's object. It starts hidden, and belongs on a canvas.</summary>
-    public static PopupStarterPackOne Create()
+    public static PopupStarterPackOne Build()
     {
         PopupStarterPackOne form = null!;
         var gun = new PackCard(0, "pack/gun", "icon/gun", ["passive/damage", "passive/shield"], Buy);
