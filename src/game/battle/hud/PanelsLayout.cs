@@ -19,9 +19,6 @@ public sealed class PanelsLayout
             Minimap.Owner, Pause.Owner, Result.Owner, Shop.Owner, OlderUpgrades, Achievements.Owner);
     }
 
-    /// <summary>Puts a notice on the corner of a tab.</summary>
-    public static SceneObject BadgeOn(Image tab) => tab.Owner.Add(Theme.Badge().At(tab.Owner.Size.X / 2 - 14, 20));
-
     /// <summary>Wires what needs the HUD, which in turn is made from these parts.</summary>
     public void Bind(UIManager hud)
     {

@@ -42,8 +42,8 @@ public static class PopupLayout
         var sheet = Sheet.Illustrated("Review", "popup/letter");
         var form = sheet.Root.Add(new PopupReview { _title = sheet.Title, _desc = sheet.Description });
         sheet.Offer(
-            Theme.Button(null, form.OnConfirm1).Named("Confirm1").Take(out form._confirm1BtnText),
-            Theme.PrimaryButton(null, form.OnConfirm).Named("Confirm").Take(out form._confirmBtnText));
+            Theme.Button(null, form.OnConfirm1).Named("Confirm1").Take<Label>(out form._confirm1BtnText),
+            Theme.PrimaryButton(null, form.OnConfirm).Named("Confirm").Take<Label>(out form._confirmBtnText));
         return form;
     }
 
@@ -69,7 +69,7 @@ public static class PopupLayout
     {
         var sheet = Sheet.Plain("Error", "icon/info");
         var form = sheet.Root.Add(new PopupError { _title = sheet.Title, _desc = sheet.Description });
-        sheet.Offer(Theme.PrimaryButton(null, form.OnConfirm).Named("Confirm").Take(out form._confirmBtnText));
+        sheet.Offer(Theme.PrimaryButton(null, form.OnConfirm).Named("Confirm").Take<Label>(out form._confirmBtnText));
         return form;
     }
 
@@ -107,14 +107,14 @@ public static class PopupLayout
         public T WithChoice<T>(T form, string? confirmIcon = null) where T : PopupForm
         {
             Offer(
-                Theme.Button(null, form.OnCancel).Named("Cancel").Take(out form._cancelBtnText),
-                Theme.PrimaryButton(null, form.OnConfirm, icon: confirmIcon).Named("Confirm").Take(out form._confirmBtnText));
+                Theme.Button(null, form.OnCancel).Named("Cancel").Take<Label>(out form._cancelBtnText),
+                Theme.PrimaryButton(null, form.OnConfirm, icon: confirmIcon).Named("Confirm").Take<Label>(out form._confirmBtnText));
             return Root.Add(form);
         }
 
         public T WithCancelAlone<T>(T form) where T : PopupForm
         {
-            Offer(Theme.PrimaryButton(null, form.OnCancel).Named("Cancel").Take(out form._cancelBtnText));
+            Offer(Theme.PrimaryButton(null, form.OnCancel).Named("Cancel").Take<Label>(out form._cancelBtnText));
             return Root.Add(form);
         }
 

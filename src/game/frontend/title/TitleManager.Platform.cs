@@ -1,3 +1,5 @@
+using Vexmaw.QuenbySDK;
+
 namespace Vexmaw;
 
 public sealed partial class TitleManager
