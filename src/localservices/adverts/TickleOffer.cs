@@ -54,5 +54,5 @@ sealed class TickleOffer : Component
 
     void ShowStatus() => Status.Text = count == Tickles
         ? LocalTextData.GetLocalText("TEXT_LOCAL_OFFER_DONE")
-        : Texts.Format("TEXT_LOCAL_OFFER_TASK", count, Tickles);
+        : Texts.Format("TEXT_LOCAL_OFFER_TASK", Tickles - count);
 }

@@ -9,7 +9,7 @@ public sealed class LocalServicesTests
     public void APackIsSoldOnceAndRestoredOnceAfterTheSavesAreLost()
     {
         using var game = Play.Title(new() { Arrange = () => Data.SetUserAchieveProgress(E.ACHIEVEMANT.PLAYCOUNT, 3) });
-        game.Click("TEXT_MENU_WEAPONS");
+        game.Click("TEXT_MENU_WEAPON");
         game.Click("Close");
         game.Click("Buy pack 0");
         game.Press(Key.Escape);
