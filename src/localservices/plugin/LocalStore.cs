@@ -9,9 +9,9 @@ sealed class LocalStore(string folder, Overlay overlay)
 
     static readonly Dictionary<string, (string Picture, string NameKey)> Packs = new()
     {
-        ["package_wep"] = ("packs/gun", "TEXT_PKG_ITEM1_TITLE"),
-        ["package_wing"] = ("packs/wings", "TEXT_PKG_ITEM2_TITLE"),
-        ["package_bless"] = ("packs/blessing", "TEXT_PKG_ITEM3_TITLE"),
+        ["package_wep"] = ("pack/gun", "TEXT_PKG_ITEM1_TITLE"),
+        ["package_wing"] = ("pack/wings", "TEXT_PKG_ITEM2_TITLE"),
+        ["package_bless"] = ("pack/blessing", "TEXT_PKG_ITEM3_TITLE"),
     };
 
     readonly StoredFile<List<string>> owned = new(folder, "purchases.json");

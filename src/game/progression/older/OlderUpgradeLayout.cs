@@ -33,8 +33,8 @@ public static class OlderUpgradeLayout
                     ShopWidgets.PassiveIcons(36, out var skills).At(-186, -18)).With(totals).At(0, 211),
                 new SceneObject("Upgrades", dials.Select(dial => dial.Owner)).As(out var statsPage),
                 new SceneObject("Weapons", slots.Select(slot => slot.Owner)).Hidden().As(out var gunPage),
-                CloseButton(() => screen.Owner.Active = false).At(566, 311)),
-            weaponInfo.Owner, statsInfo.Owner);
+                CloseButton(() => screen.OnClose()).At(566, 311)),
+            new SceneObject("Popups", weaponInfo.Owner, statsInfo.Owner).At(0, 0, z: -2));
         statsTab.Sprite = Assets.Sprite("ui/tab_on");
 
         return screen = root.Add(new UpgradeController
@@ -161,7 +161,6 @@ public static class OlderUpgradeLayout
     }
 
     static SceneObject Popup(float height, Action onClose, out CanvasGroup group, out SceneObject close) => Card(300, height,
-        new Sorting(Layer.Popup, 1),
         new CanvasGroup { Alpha = 0 }.As(out group),
         new ListColumn(gap: 6, padding: 10) { SetsHeight = false },
         ShopWidgets.ClickAway(onClose).Hidden().As(out close));

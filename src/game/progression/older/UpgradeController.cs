@@ -1,7 +1,7 @@
 namespace Vexmaw;
 
 /// <summary>The older upgrade screen: three dials on one page and the weapons on the other.</summary>
-public sealed class UpgradeController : Component
+public sealed class UpgradeController : StackedPanel
 {
     public required List<UpgradeItemInfo> _itemList;
 
@@ -47,6 +47,12 @@ public sealed class UpgradeController : Component
         ShowPage(whatShop);
         _statsShoptabSprite.Sprite = _stats.Active ? _sprite._tabOnSprite : _sprite._tabOffSprite;
         _gunShoptabSprite.Sprite = _gunShop.Active ? _sprite._tabOnSprite : _sprite._tabOffSprite;
+    }
+
+    public void OnClose()
+    {
+        SoundManager.Instance.PlaySFXSound("SFX_bt_cancel");
+        Dismiss();
     }
 
     public void OnOpenStatShop() => ShowPage(E.SHOP.STATS);
@@ -109,6 +115,7 @@ public sealed class UpgradeController : Component
     // At every opening, since the shop may have sold something in between.
     protected override void OnEnable()
     {
+        Push();
         foreach (var dial in _statsList)
             dial.ReadLevel();
         RefreshSlots();

@@ -1,0 +1,108 @@
+namespace Vexmaw.Tests;
+
+public class AchievementTests
+{
+    static DataManager Data => DataManager.Instance;
+
+    static AchievemantManager Manager => AchievemantManager.Instance;
+
+    [Fact]
+    public void ACountCompletesOneTierAtATimeAndABossCounterRestarts()
+    {
+        using var game = Play.Title();
+        Manager.CheckArchievemant(E.ACHIEVEMANT.GOLDEARN, 1_000_000);
+        Assert.Single(Manager._achieveClear);
+        Manager.CheckArchievemant(E.ACHIEVEMANT.GOLDEARN, 0);
+        Manager.CheckArchievemant(E.ACHIEVEMANT.KILLCOUNTB, 1);
+        Manager.CheckArchievemant(E.ACHIEVEMANT.GUARD, 4);
+
+        game.Restart();
+        Assert.Equal(
+            [E.ACHIEVEMANT.GOLDEARN, E.ACHIEVEMANT.GOLDEARN, E.ACHIEVEMANT.KILLCOUNTB], Manager._achieveClear.Select(row => row._achievetype));
+        Assert.Equal((0, 4), (Manager._value[(int)E.ACHIEVEMANT.KILLCOUNTB], Manager._value[(int)E.ACHIEVEMANT.GUARD]));
+    }
+
+    [Fact]
+    public void EveryKindOfRewardPaysOnceHoweverOftenItIsClaimed()
+    {
+        using var game = Play.Title(new() { Arrange = () => (Data._coin, Data._aCoin) = (0, 0) });
+        var (tier, task) = (Manager.GetData((int)E.ACHIEVEMANT.UPGRADECOUNT)!, Manager._dailyAchieve[0]);
+        Manager.CheckArchievemant(tier._achievetype, tier._succesCount);
+        Manager.CheckBoss();
+        DailySlot.All[0].State = DailyState.Claimable;
+        game.Click("TEXT_MENU_ACHIEVE");
+        var window = game.Find<AchievemantController>();
+        for (var click = 0; click < 5; click++)
+        {
+            window._achieveRewardList[0].OnGetReward();
+            window._achieveDailyRewardList[0].OnGetReward();
+        }
+
+        Assert.False(window.showNotiState || window.showNotiAState);
+        game.Restart();
+        game.Click("TEXT_MENU_ACHIEVE");
+        game.Run(0.5f);
+        Assert.Null(game.FindReachable("Claim"));
+        Assert.Equal((tier._reward + AchievemantManager.LastBossRow._reward, task._reward), (Data._coin, Data._aCoin));
+    }
+
+    [Theory]
+    [InlineData(E.REWARDTYPE.GUN)]
+    [InlineData(E.REWARDTYPE.COSTUME)]
+    public void AnItemRewardUnlocksTheRowThatItNames(E.REWARDTYPE kind)
+    {
+        using var game = Play.Title();
+        var tier = Manager.GetData((int)E.ACHIEVEMANT.PLAYCOUNT)!;
+        (tier._rewardType, tier._reward) = (kind, 3);
+        Manager.CheckArchievemant(tier._achievetype, tier._succesCount);
+        game.Click("TEXT_MENU_ACHIEVE");
+        game.Click("Claim");
+        Assert.Equal((kind != E.REWARDTYPE.GUN, kind != E.REWARDTYPE.COSTUME), (Data.GetItemData(3), Data.GetCostumeData(3)));
+    }
+
+    [Fact]
+    public void AResetCountsOnFromWhatWasLoaded()
+    {
+        using var game = Play.Title();
+        var first = Manager.GetData((int)E.ACHIEVEMANT.KILLCOUNTTOTAL)!;
+        Data.SetUserAchieveProgress(first._achievetype, first._succesCount + 5);
+        Data.SetAchieveSuccess(first._index, true);
+        Data.SetRewardState(first._index, true);
+
+        Manager.StartRoutine(Manager.ResetAchieve());
+        Manager.CheckArchievemant(first._achievetype, 1);
+        Assert.Equal(first._succesCount + 6, Data.GetUserAchieveProgress(first._achievetype));
+        Assert.Empty(Manager._achieveClear);
+    }
+
+    [Theory]
+    [InlineData(23.9, false, false)]
+    [InlineData(23.9, true, false)]
+    [InlineData(24, false, true)]
+    [InlineData(24, true, true)]
+    public void DailyTasksRollOverAfterADayRunningOrClosed(double hours, bool closed, bool rollsOver)
+    {
+        using var game = Play.Title();
+        Manager.CheckDailyAchieve(Manager._dailyAchieve[0]._achievetype, 9999);
+        if (closed)
+            game.Restart(whileClosed: () => game.Clock.Advance(TimeSpan.FromHours(hours)));
+        else
+            game.Clock.Advance(TimeSpan.FromHours(hours));
+        game.Run(1.1f);
+
+        Assert.Equal(rollsOver ? (0, DailyState.InProgress, 23) : (9999, DailyState.Claimable, 0),
+            (Manager._dailyValue[0], DailySlot.All[0].State, Math.Min(23, Manager._hour)));
+        Assert.Equal(DailySlot.Count, Manager._dailyAchieve.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(999)]
+    public void AStoredTaskOutsideTheTableDrawsANewSet(int row)
+    {
+        using var game = Play.Title();
+        (DailySlot.All[2].Row, DailySlot.All[0].Value) = (row, 7);
+        game.Restart();
+        Assert.Equal((DailySlot.Count, 0), (Manager._dailyAchieve.Distinct().Count(), Manager._dailyValue[0]));
+    }
+}

@@ -1,0 +1,172 @@
+namespace Vexmaw.Tests;
+
+public class ShopTests
+{
+    static DataManager Data => DataManager.Instance;
+
+    [Fact]
+    public void WhatIsEarnedAndBoughtSurvivesARestartAndIsWhatTheHeroFightsWith()
+    {
+        using var game = Play.Title();
+        // The goods are paid for with rewards alone: tiers for the gold, and day after day of tasks for the coins.
+        foreach (var _ in Enumerable.Range(0, 3))
+            AchievemantManager.Instance.CheckArchievemant(E.ACHIEVEMANT.KILLCOUNTTOTAL, 5000);
+        game.Click("TEXT_MENU_ACHIEVE");
+        ClaimAll(game);
+        game.Click("Daily tab");
+        while (Data._aCoin < Data._costumeData[1]._unlockPrice)
+        {
+            game.Clock.Advance(TimeSpan.FromDays(1));
+            game.Run(1.1f);
+            AchievemantManager.Instance._dailyAchieve.ForEach(task => AchievemantManager.Instance.CheckDailyAchieve(task._achievetype, 9999));
+            game.Click("Daily tab");
+            ClaimAll(game);
+        }
+
+        game.Click("Close");
+        var (gold, coins) = (Data._coin, Data._aCoin);
+        game.Click("TEXT_MENU_UPGRADE");
+        foreach (var button in (string[])["Buy ATK", "Buy SPD", "Buy DEF", "Weapons tab", "Buy wep_co_1", "Buy it", "Take it"])
+            game.Click(button);
+        foreach (var button in (string[])["Costumes tab", "Buy bandit", "Buy it", "Take it", "Close"])
+            game.Click(button);
+        gold -= Data._upgradePrice.Sum(stat => stat._data[0]) + Data._weaponData[1]._unlockGoldPrice;
+        coins -= Data._costumeData[1]._unlockPrice;
+
+        game.Restart();
+        Assert.Equal((gold, coins), (Data._coin, Data._aCoin));
+        Assert.Equal((1, 1, 1, 1, 1), (Data.PlayerAtkLv, Data.PlayerSpeedLv, Data.PlayerDefLv, Data.PlayerEquipID, Data.PlayerCostumeID));
+        Assert.False(Data.GetItemData(1) || Data.GetCostumeData(1));
+        AssertTheHeroHasTheShopsTotals(game);
+    }
+
+    [Fact]
+    public void TheTotalsHoldWithEverySkillOfTheStatsToo()
+    {
+        using var game = Play.Title(new()
+        {
+            Arrange = () => (Data.PlayerAtkLv, Data.PlayerSpeedLv, Data.PlayerDefLv, Data.PlayerEquipID, Data.PlayerCostumeID) = (15, 15, 15, 9, 2),
+        });
+        AssertTheHeroHasTheShopsTotals(game);
+    }
+
+    [Theory]
+    [InlineData("TEXT_MENU_UPGRADE", "Buy ATK")]
+    [InlineData("TEXT_MENU_WEAPON", "Buy wep_co_1")]
+    [InlineData("TEXT_MENU_COSTUME", "Buy bandit")]
+    public void WhatCannotBeAffordedIsDimmedAndRefused(string page, string button)
+    {
+        using var game = Play.Title(new() { Arrange = () => (Data._coin, Data._aCoin) = (1, 1) });
+        game.Click(page);
+        game.Run(0.5f);
+        Assert.Equal(0.6f, DrawState.Of(game.FindReachable(button)!.Owner).Alpha, 0.01f);
+
+        game.Click(button);
+        Assert.Equal(1, game.Speakers.TimesPlayed("SFX_bt_unable"));
+        Assert.Equal((1, 1, 0), (Data._coin, Data._aCoin, Data.PlayerAtkLv));
+        Assert.Single(PopupManager.Instance._currentActivePopUp);
+    }
+
+    [Fact]
+    public void FastClicksBuyEachLevelOnceAndStopAtTheLast()
+    {
+        using var game = Play.Title(new() { Arrange = () => Data._coin = Data._upgradePrice[0]._data.Sum() + 99_999 });
+        game.Click("TEXT_MENU_UPGRADE");
+        game.Run(0.5f);
+        var row = game.Find<ShopController>()._statsList[0];
+        for (var click = 0; click < 20; click++)
+            game.Click(row._buyButton.Owner);
+        game.Run(2);
+
+        Assert.Equal((15, 99_999), (Data.PlayerAtkLv, Data._coin));
+        Assert.True(row._upgradeMax.Active);
+        Assert.All(row._stats, cell => Assert.True(cell._lock));
+        Assert.Equal(row._stats[13].Owner.LocalX, row.progress.X, 0.2f);
+        Assert.Equal(3, game.Speakers.TimesPlayed("SFX_unlockSkill"));
+    }
+
+    [Fact]
+    public void AStoreWeaponIsGrantedOnlyByASuccessfulPurchase()
+    {
+        using var game = Play.Title();
+        game.Click("TEXT_MENU_WEAPON");
+        game.Until(() => game.FindReachable("Buy wep_uq_6") is not null, eachFrame: () => game.Scroll(new Vector2(200, 0), -2));
+        game.Run(1);
+        foreach (var (answer, locked) in new[] { ("TEXT_LOCAL_STORE_CANCEL", true), ("TEXT_LOCAL_STORE_BUY", false) })
+        {
+            game.Click("Buy wep_uq_6");
+            game.Click("Buy it");
+            game.Click(answer);
+            game.Run(0.5f);
+            Assert.Equal((locked, locked ? 0 : 8), (Data.GetItemData(8), Data.PlayerEquipID));
+        }
+    }
+
+    [Fact]
+    public void TheOlderScreenSellsLevelsAndGoldWeaponsButGivesNothingAway()
+    {
+        var settings = new PlayOptions().Settings with { OlderUpgradeScreen = true };
+        using var game = Play.Battle(options: new() { Settings = settings, Arrange = () => Data._coin = 1000 });
+        var screen = game.Find<UpgradeController>();
+        game.Until(() => game.FindReachable("TEXT_MENU_UPGRADE") is not null, seconds: 180);
+        var gold = Data._coin - Data._upgradePrice[2]._data[0] - Data._weaponData[1]._unlockGoldPrice;
+        foreach (var button in (string[])["TEXT_MENU_UPGRADE", "Buy UpgradeGrd", "TEXT_WEAPON", "Buy weapon 12", "Buy weapon 1", "Equip weapon 1"])
+            game.Click(button);
+
+        Assert.Equal((gold, 1, 1), (Data._coin, Data.PlayerDefLv, Data.PlayerEquipID));
+        Assert.True(Data.GetItemData(12));
+        Assert.Equal(Data._playerData._attack + Data._weaponData[1]._damage, screen._totalAtk);
+        game.Press(Key.Escape);
+        Assert.False(screen.Owner.Active);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    public void EveryItemsTextsFitTheirLabels(string language)
+    {
+        using var game = Play.Title(new() { Language = language });
+        var shop = game.Find<ShopController>();
+        game.Click("TEXT_MENU_WEAPON");
+        shop._weaponList.ForEach(slot => Check(slot.OnWeaponShowInfo));
+        game.Click("Costumes tab");
+        shop._costumeList.ForEach(slot => Check(slot.ShowInfo));
+        game.Click("Upgrades tab");
+        foreach (var cell in shop._statsList.SelectMany(row => row._stats))
+            Check(cell.OnShowInfo);
+
+        game.Click("Close");
+        game.Click("TEXT_MENU_ACHIEVE");
+        var item = game.Find<AchievemantController>()._achieveList[0];
+        foreach (var row in Data._achieveData.Concat(Data._dailyAchieveData))
+            Check(() => item.SetAchieve(row, row._succesCount, 0));
+
+        void Check(Action show)
+        {
+            show();
+            game.Step();
+            Assert.Empty(game.VisibleLabels().Where(label => !label.Fits || label.Text.Contains('{')).Select(label => label.Text));
+            if (PopupManager.Instance._currentActivePopUp.Count > 1)
+                game.Press(Key.Escape);
+        }
+    }
+
+    static void ClaimAll(Play game)
+    {
+        game.Run(0.5f);
+        while (game.FindReachable("Claim") is not null)
+            game.Click("Claim");
+    }
+
+    static void AssertTheHeroHasTheShopsTotals(Play game)
+    {
+        game.Click("TEXT_MENU_UPGRADE");
+        var shop = game.Find<ShopController>();
+        game.LoadBattle();
+        var hero = GameManager.Instance._testPlayer;
+        Assert.Equal(shop._totalAtk, hero.AttackCalc(), 0.001f);
+        Assert.Equal(100 - shop._totalDef, hero.DefenceCalc(100), 0.001f);
+        Assert.Equal(shop._totalSpd, hero.AttackSpeedPerSecCalc(), 0.001f);
+        Assert.Equal(shop._totalCrt, hero.CriticalRateCalc(), 0.001f);
+    }
+}
