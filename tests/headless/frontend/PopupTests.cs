@@ -1,0 +1,92 @@
+namespace Vexmaw.Tests;
+
+public class PopupTests
+{
+    static PopupManager Popups => PopupManager.Instance;
+
+    [Theory]
+    [InlineData("Error_0", "Confirm", "yes")]
+    [InlineData("Review_0", "Confirm", "yes")]
+    [InlineData("Review_0", "Confirm1", "later")]
+    [InlineData("CanSkip_0", "Cancel", "no")]
+    [InlineData("Buff_0", "Cancel", "no")]
+    [InlineData("Exit_1", "Cancel", "no")]
+    public void OneOpeningGetsOneAnswerAndClosesOnlyItself(string key, string button, string expected)
+    {
+        using var game = Play.Title();
+        game.Click("Options");
+        var answers = new List<string>();
+        Popups.ActivePopup(key, _ => answers.Add("yes"), _ => answers.Add("later"), _ => answers.Add("no"));
+
+        game.Click(button);
+
+        Assert.Equal([expected], answers);
+        Assert.Equal([game.Find<OptionController>().Owner], Popups._currentActivePopUp);
+        Assert.False(Popups._bg.Owner.Active);
+    }
+
+    [Theory]
+    [InlineData("Review_0", "Error_3", "Confirm")]
+    [InlineData("Error_3", "Review_0", "Confirm Confirm1")]
+    [InlineData("Error_3", "Error_4", "Confirm")]
+    public void OnlyTheTopOfTheStackTakesClicks(string below, string above, string reachable)
+    {
+        using var game = Play.Title();
+        Popups.ActivePopup(below, null, null, null);
+        Popups.ActivePopup(above, null, null, null);
+        game.Run(seconds: 0.5f);
+
+        Assert.Equal(reachable.Split(' '), game.ReachableAreas().OfType<Button>().Select(button => button.Owner.Name).Order());
+        Assert.All(game.ReachableAreas(), area => Assert.Same(Popups._currentActivePopUp[^1], area.Owner.FindInParents<PopupForm>()!.Owner));
+        Assert.Distinct(Popups._currentActivePopUp);
+    }
+
+    [Fact]
+    public void ASceneChangeLeavesNothingOfTheOldScreensBehind()
+    {
+        using var game = Play.Title();
+        Popups.ActivePopup("Exit_0", null, null, null);
+        Popups._existBackKeySkipActiveFalseState = true;
+        Popups.ExistBackKeyDelegate += () => Assert.Fail("A handler outlived its scene.");
+        Popups.CreditBackKeyDelegate += () => Assert.Fail("A handler outlived its scene.");
+
+        Scenes.Load(SceneIndex.Title);
+        game.Run(seconds: 1);
+
+        Assert.False(Popups._exitPopup.Owner.Active || Popups._bg.Owner.Active);
+        game.Press(Key.Escape);
+        Assert.True(Popups._exitPopup.Owner.Active);
+        game.Press(Key.K);
+        Assert.Empty(Popups._currentActivePopUp);
+    }
+
+    [Fact]
+    public void TheSkipFlagSparesThePopupOnce()
+    {
+        using var game = Play.Title();
+        int raised = 0;
+        Popups.ActivePopup("Error_0", null, null, null);
+        Popups.ExistBackKeyDelegate += () => raised++;
+        Popups._existBackKeySkipActiveFalseState = true;
+
+        game.Press(Key.Escape);
+        Assert.Equal((1, true), (raised, Popups._errorPopup.Owner.Active));
+        game.Press(Key.Escape);
+        Assert.Equal((2, false), (raised, Popups._errorPopup.Owner.Active));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    public void EveryDialogsTextFitsIt(string language)
+    {
+        using var game = Play.Battle(options: new() { Language = language });
+        foreach (string key in Popups._key.Keys)
+        {
+            Popups.ActivePopup(key, null, null, null);
+            game.Run(seconds: 0.3f);
+            Assert.Empty(Popups._currentActivePopUp[^1].FindAll<Label>().Where(label => !label.Fits).Select(label => label.Text));
+            Popups.SetActiveFalse(isBackKey: false);
+        }
+    }
+}

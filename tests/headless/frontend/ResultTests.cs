@@ -1,0 +1,137 @@
+namespace Vexmaw.Tests;
+
+public class ResultTests
+{
+    const float LongestCount = 6;
+
+    static DataManager Data => DataManager.Instance;
+
+    static PopupManager Popups => PopupManager.Instance;
+
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, false, 100)]
+    [InlineData(false, true, 100)]
+    [InlineData(true, true, 300)]
+    public void DoubledGoldIsPaidOnceWheneverThePlayerLeaves(bool blessing, bool video, int bonus)
+    {
+        using var game = Play.Title();
+        foreach (float stay in new[] { 0, 1.2f, 3 })
+        {
+            game.LoadBattle();
+            game.Press(Key.Escape);
+            (Data._DoubleState, Data._coin) = (blessing, 0);
+            game.ShowResult(score: 3, coin: 100, coinAd: video);
+            game.Run(stay);
+            if (stay == 3)
+                Assert.Equal(bonus, Data._coin);
+
+            game.Press(Key.Escape);
+            game.UntilScene(SceneIndex.Title);
+            Assert.Equal(bonus, Data._coin);
+        }
+    }
+
+    [Fact]
+    public void ClosingTheWindowPaysTheDoubledGoldToo()
+    {
+        using var game = Play.Battle(options: new() { Arrange = () => Data._coin = 0 });
+        game.ShowResult(score: 3, coin: 100, coinAd: true);
+        game.Restart();
+        Assert.Equal(100, Data._coin);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(20, 20)]
+    [InlineData(20, 100)]
+    [InlineData(100, 101)]
+    [InlineData(300, 120)]
+    [InlineData(150, 1234)]
+    public void TheCountEndsOnTheScoreAndMarksOnlyANewBest(int best, int score)
+    {
+        using var game = Play.Battle(options: new() { Arrange = () => Data._highScore = best });
+        var result = game.ShowResult(score);
+        game.Run(LongestCount);
+
+        var digits = result._scoreText;
+        var shown = digits._displayImgs.Where(slot => slot.Owner.Active).Reverse();
+        Assert.Equal(Texts.Of(score), string.Concat(shown.Select(slot => Array.IndexOf(digits._numberImgs, slot.Sprite))));
+        Assert.Equal(Math.Max(best, score), Data._highScore);
+        Assert.Equal(score > best, result._bestMarkImg.Active);
+        Assert.Equal(score > 100, result._miniRoad[0].Active);
+        Assert.Equal("DeadCRPT", result._playerAnim.State);
+    }
+
+    [Fact]
+    public void EachNewWaypointIsAnnouncedOnce()
+    {
+        using var game = Play.Title();
+        foreach (var (score, announced) in new[] { (24, false), (25, true), (49, false), (50, true) })
+        {
+            game.LoadBattle();
+            game.Press(Key.Escape);
+            game.ShowResult(score);
+            game.Run(LongestCount);
+            Assert.Equal(announced, Popups._canSkipPopup.Owner.Active);
+        }
+        Assert.Contains("50", Popups._canSkipPopup._desc.Text);
+    }
+
+    [Fact]
+    public void TheRatingIsAskedForSparingly()
+    {
+        using var game = Play.Title();
+        Preferences.SetString("reviewRemindDate", "no date");
+        Assert.False(AsksAfter(results: 4));
+        Assert.True(AsksAfter(results: 1));
+
+        game.Click("Confirm1");
+        Assert.False(AsksAfter(results: 5));
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.True(AsksAfter(results: 0));
+
+        game.Click("Confirm");
+        Assert.Single(game.OpenedUrls);
+        Assert.False(AsksAfter(results: 5));
+
+        bool AsksAfter(int results)
+        {
+            for (int i = 0; i < results; i++)
+                ReviewPrompt.CountResult();
+            ReviewPrompt.AskIfDue(game.Find<TitleManager>());
+            return Popups._reviewPopup.Owner.Active;
+        }
+    }
+
+    [Fact]
+    public void TheCreaturePaysOncePerPanel()
+    {
+        using var game = Play.Battle();
+        var result = game.ShowResult(score: 1);
+        game.Run(AdSwitcherManager.ShowGuard);
+        int expected = Data._coin + AdsTimer.Instance.UserGetCoinAdsReward();
+
+        game.Click("AdsButton");
+        game.Until(() => !AdsTimer.Instance.AdsEnable);
+        game.Run(seconds: 310);
+
+        Assert.Equal(expected, Data._coin);
+        Assert.True(AdsTimer.Instance.AdsEnable);
+        Assert.False(result._adsButton.Active);
+    }
+
+    [Fact]
+    public void ThePausePanelResumesOrLeavesWithTimeRunning()
+    {
+        using var game = Play.Battle();
+        game.Press(Key.Escape);
+        game.Click("Resume");
+        Assert.Equal(E.GAMESTATE.PLAY, GameManager.Instance.gameState);
+
+        game.Press(Key.Escape);
+        game.Click("Title");
+        game.UntilScene(SceneIndex.Title);
+        Assert.Equal(1, Time.Scale);
+    }
+}

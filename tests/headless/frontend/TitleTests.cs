@@ -1,0 +1,127 @@
+namespace Vexmaw.Tests;
+
+public class TitleTests
+{
+    static DataManager Data => DataManager.Instance;
+
+    static bool AsksToQuit => PopupManager.Instance._exitPopup.Owner.Active;
+
+    [Theory]
+    [InlineData("Social")]
+    [InlineData("Social,Recorder")]
+    [InlineData("Options")]
+    [InlineData("TEXT_MENU_MAP")]
+    [InlineData("TEXT_MENU_WEAPON")]
+    [InlineData("TEXT_MENU_ACHIEVE")]
+    public void TheBackKeyClosesWhatIsOpenBeforeItAsksToQuit(string clicks)
+    {
+        using var game = Play.Title();
+        foreach (string button in clicks.Split(','))
+            game.Click(button);
+
+        game.Press(Key.Escape);
+        game.Run(seconds: 0.5f);
+        Assert.False(AsksToQuit);
+        Assert.Null(game.FindReachable("TEXT_MENU_SHARE"));
+
+        game.Press(Key.Escape);
+        game.Click("Confirm");
+        Assert.True(game.Runtime.QuitRequested);
+    }
+
+    [Fact]
+    public void ClosingTheOptionsStoresTheVolumes()
+    {
+        using var game = Play.Title(new() { Arrange = () => (Data.BGMVolume, Data.SFXVolume) = (0.3f, 0) });
+        game.Click("Options");
+        game.Click("TEXT_OPTION_MUSIC switch");
+        game.Click("TEXT_OPTION_EFFECTS switch");
+        Assert.Equal(0, SoundManager.Instance.GetVolBGMSound());
+
+        game.Click("Close");
+
+        Assert.Equal((0f, 1f), (Data.BGMVolume, Data.SFXVolume));
+        game.Press(Key.Escape);
+        Assert.True(AsksToQuit);
+    }
+
+    [Fact]
+    public void TheCreditsCanBeDraggedAndAClickEndsThem()
+    {
+        using var game = Play.Title();
+        game.Click("Options");
+        game.Click("Credits");
+        var credits = game.Find<CreditManager>();
+
+        game.Drag(new Vector2(0, -300), new Vector2(0, 300));
+        Assert.InRange(credits.posY - CreditManager.StartY, 600, 640);
+        game.Run(seconds: 40);
+        Assert.Equal(CreditManager.EndY, credits.contents.LocalY);
+
+        game.Click(Vector2.Zero);
+        Assert.False(credits.Owner.Active);
+        game.Press(Key.Escape);
+        Assert.Empty(PopupManager.Instance._currentActivePopUp);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASavedCopyComesBackOnANewTitle(bool byBackKey)
+    {
+        using var game = Play.Title(new() { Arrange = () => Data._highScore = 77 });
+        game.Click("Social");
+        foreach (string button in new[] { "TEXT_MENU_CLOUD_SAVE", "Confirm", "Confirm" })
+            game.Click(button);
+        Data._highScore = 90;
+        var before = game.Find<TitleManager>();
+
+        game.Click("TEXT_MENU_CLOUD_LOAD");
+        game.Click("Confirm");
+        game.Until(() => PopupManager.Instance._errorPopup.Owner.Active);
+        if (byBackKey)
+            game.Press(Key.Escape);
+        else
+            game.Click("Confirm");
+        game.Run(seconds: 1);
+
+        Assert.True(before.Owner.IsDestroyed);
+        Assert.Contains("BEST : 77", game.VisibleTexts());
+    }
+
+    [Fact]
+    public void TheSkillKeyAndTheCheatsWorkInADebugBuildAlone()
+    {
+        using var game = Play.Title();
+        int gold = Data._coin;
+
+        game.Press(Key.A);
+        game.Find<TitleManager>().MorvelGetCoin();
+
+        Assert.Equal(TitleManager.CheatsEnabled, Preferences.GetInt("LastBoss") == 1);
+        Assert.Equal(TitleManager.CheatsEnabled, Data._coin > gold);
+    }
+
+    [Theory]
+    [InlineData("""[7, {}, {"productId": "package_bless"}]""", true)]
+    [InlineData("""{"productId": "package_bless"}""", false)]
+    [InlineData("null", false)]
+    [InlineData("", false)]
+    public void OnlyAListRestoresPurchases(string answer, bool restored)
+    {
+        using var game = Play.Title();
+        Assert.Equal(restored, PurchaseRestore.Apply(answer));
+        Assert.Equal(restored, Data.GetDoubleState());
+    }
+
+    [Fact]
+    public void OnlyWebAddressesAndOurOwnPagesAreOpened()
+    {
+        var defaults = new AppSettings();
+        string[] safe = ["https://example.com/a b", defaults.FanPage, defaults.MoreGamesPage, defaults.TermsPage, defaults.StorePage, defaults.Url];
+        string[] refused = ["", "file:///etc/passwd", "/bin/sh", "../pages/terms.html", "missing.html", "pages.css", "httpx://a", "ftp://a"];
+
+        Assert.All(safe, address => Assert.NotNull(Pages.Resolve(address)));
+        Assert.All(refused, address => Assert.Null(Pages.Resolve(address)));
+    }
+}
