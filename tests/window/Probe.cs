@@ -1,0 +1,51 @@
+using System.Text.Json;
+
+namespace Vexmaw.WindowCheck;
+
+/// <summary>What a player could tell by looking, and how many presses have arrived.</summary>
+/// <param name="Buttons">The canvas position of each button in reach, by its name and by its text.</param>
+public sealed record Sight(
+    int Scene, E.GAMESTATE? State, int LessonStep, bool Paused, int Gold, int Clicks, int Taps,
+    List<string> Texts, Dictionary<string, float[]> Buttons);
+
+/// <summary>Reports from inside the running game, and changes nothing in it.</summary>
+sealed class Probe : Component
+{
+    public const string PathVariable = "WINDOW_CHECK_SIGHT";
+
+    const int FramesBetweenReports = 4;
+
+    readonly string path = Environment.GetEnvironmentVariable(PathVariable)!;
+    int clicks;
+    int taps;
+    bool wasHeld;
+
+    protected override void LateUpdate()
+    {
+        clicks += Input.PointerHeld && !wasHeld ? 1 : 0;
+        taps += Input.KeyDown(Key.Space) ? 1 : 0;
+        wasHeld = Input.PointerHeld;
+        if (Time.Frame % FramesBetweenReports == 0)
+            SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(Look()));
+    }
+
+    static IEnumerable<string> TextsIn(SceneObject root) =>
+        root.FindAll<Label>().Where(label => label.IsActiveAndEnabled).Select(label => label.Text);
+
+    Sight Look()
+    {
+        var buttons = new Dictionary<string, float[]>();
+        foreach (var area in Scenes.Root.FindAll<PointerArea>().Where(area => area is { IsActiveAndEnabled: true, Interactable: true }))
+        {
+            var middle = Vector2.Transform(area.Owner.LocalRect.Center, area.Owner.ToScreen);
+            var names = area is Button ? TextsIn(area.Owner).Prepend(area.Owner.Name) : [area.Owner.Name];
+            foreach (var name in names.Where(_ => Input.AreaAt(middle) == area))
+                buttons.TryAdd(name, [middle.X, middle.Y]);
+        }
+
+        var run = Scenes.CurrentIndex == SceneIndex.Battle ? GameManager.Instance : null;
+        return new Sight(
+            Scenes.CurrentIndex, run?.gameState, run?.GetTutorialSeq() ?? -1, Runtime.Current.IsPaused, DataManager.Instance._coin,
+            clicks, taps, [.. TextsIn(Scenes.Root)], buttons);
+    }
+}

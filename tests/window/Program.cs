@@ -1,0 +1,38 @@
+using System.Diagnostics;
+using System.Globalization;
+using Vexmaw.WindowCheck;
+
+// Usage, under an X server of 1920 by 1080: [<check>...] [--kills N]
+var killsAt = Array.IndexOf(args, "--kills");
+var kills = killsAt < 0 ? 3 : int.Parse(args[killsAt + 1], CultureInfo.InvariantCulture);
+(string Name, Func<string, Task> Run)[] checks =
+[
+    ("start", StartChecks.BadStartsEndWithOneLine),
+    ("input", StartChecks.EveryInstantPressArrives),
+    ("korean", StartChecks.KoreanSystemGetsKorean),
+    ("journey", Journey.FromAFreshStartToQuitting),
+    ("kills", folder => KillCheck.NoKillLosesGold(folder, kills)),
+];
+
+var chosen = checks.Where(check => args.Contains(check.Name)).ToArray();
+var (passed, failed) = (0, 0);
+foreach (var (name, run) in chosen.Length > 0 ? chosen : checks)
+{
+    var folder = Directory.CreateTempSubdirectory("vexmaw-");
+    var watch = Stopwatch.StartNew();
+    try
+    {
+        await run(folder.FullName);
+        passed++;
+        Console.WriteLine($"ok    {name} ({watch.Elapsed.TotalSeconds:0} s)");
+    }
+    catch (CheckFailed failure)
+    {
+        failed++;
+        Console.WriteLine($"FAIL  {name}: {failure.Message}");
+    }
+    folder.Delete(recursive: true);
+}
+
+Console.WriteLine($"window: {passed} passed, {failed} failed");
+return failed == 0 ? 0 : 1;

@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+
+namespace Vexmaw.WindowCheck;
+
+/// <summary>The real program in its real window, played through the X server with xdotool.</summary>
+public sealed class RunningGame : IDisposable
+{
+    /// <summary>A picture whose brightness varies less than this shows nothing.</summary>
+    const double BlankDeviation = 0.03;
+
+    static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(25);
+
+    readonly string sightPath = Path.GetTempFileName();
+    readonly string dataFolder;
+    string window = "";
+    Vector2 windowSize = Canvas.Bounds.Size;
+
+    RunningGame(string dataFolder, (string Name, string Value)[] environment)
+    {
+        this.dataFolder = dataFolder;
+        File.Delete(sightPath);
+        Process = Start(dataFolder, [("DOTNET_STARTUP_HOOKS", typeof(Probe).Assembly.Location), (Probe.PathVariable, sightPath), .. environment]);
+    }
+
+    public static string PictureFolder { get; } = Directory.CreateDirectory(Path.Combine("out", "window")).FullName;
+
+    public Process Process { get; }
+    public Sight Sight => JsonSerializer.Deserialize<Sight>(File.ReadAllBytes(sightPath))!;
+    public string LogText => File.ReadAllText(Path.Combine(dataFolder, "log.txt"));
+
+    public static async Task<RunningGame> Launch(string dataFolder, params (string Name, string Value)[] environment)
+    {
+        var game = new RunningGame(dataFolder, environment);
+        await game.Wait(() => File.Exists(game.sightPath), 60, "the first frame");
+        game.window = (await Tool("xdotool", "search", "--name", "^VEXMAW$")).Split('\n')[^1];
+        await game.Focus(true);
+        return game;
+    }
+
+    /// <summary>Starts the program with nothing watching it from inside.</summary>
+    public static Process Start(string dataFolder, params (string Name, string Value)[] environment)
+    {
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Vexmaw.dll")]) { RedirectStandardError = true };
+        foreach (var (name, value) in environment.Prepend(("VEXMAW_DataFolder", dataFolder)).Prepend(("LC_ALL", "en_US.UTF-8")))
+            start.Environment[name] = value;
+        return Process.Start(start)!;
+    }
+
+    public static async Task<string> Tool(string name, params string[] arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo(name, arguments) { RedirectStandardOutput = true })!;
+        var output = await tool.StandardOutput.ReadToEndAsync();
+        await tool.WaitForExitAsync();
+        Check.That(tool.ExitCode == 0, $"{name} {string.Join(' ', arguments)} succeeds");
+        return output.Trim();
+    }
+
+    /// <param name="meanwhile">What the player does between two looks.</param>
+    public Task Until(
+        Func<Sight, bool> condition, float seconds = 30, Func<Task>? meanwhile = null,
+        [CallerArgumentExpression(nameof(condition))] string description = "") =>
+        Wait(() => condition(Sight), seconds, description, meanwhile);
+
+    public Task Keys(params string[] command) => Tool("xdotool", command);
+
+    /// <summary>Waits until a button of that name or text has come to rest, and clicks it.</summary>
+    public async Task Click(string button)
+    {
+        await Until(sight => sight.Buttons.ContainsKey(button), description: $"the button {button}");
+        await Task.Delay(300);
+        await Click(new Vector2(Sight.Buttons[button]));
+    }
+
+    /// <summary>The button goes down and up with no time between.</summary>
+    public Task Click(Vector2 point)
+    {
+        var scale = MathF.Min(windowSize.X / Canvas.Width, windowSize.Y / Canvas.Height);
+        var pixel = windowSize / 2 + point * new Vector2(scale, -scale);
+        return Tool("xdotool", "mousemove", "--window", window, $"{(int)pixel.X}", $"{(int)pixel.Y}", "mousedown", "1", "mouseup", "1");
+    }
+
+    public async Task Resize(int width, int height)
+    {
+        await Tool("xdotool", "windowmove", window, "0", "0", "windowsize", "--sync", window, $"{width}", $"{height}");
+        windowSize = new Vector2(width, height);
+        await Task.Delay(500);
+    }
+
+    public async Task Focus(bool focused)
+    {
+        await Tool("xdotool", "windowfocus", focused ? window : "0");
+        await Until(sight => sight.Paused != focused);
+    }
+
+    /// <summary>Keeps a screenshot, which must not be blank.</summary>
+    public async Task Look(string name)
+    {
+        await Task.Delay(500);
+        var path = Path.Combine(PictureFolder, $"{name}.png");
+        await Tool("import", "-window", window, path);
+        var deviation = await Tool("identify", "-format", "%[fx:standard_deviation]", path);
+        Check.That(double.Parse(deviation, CultureInfo.InvariantCulture) > BlankDeviation, $"the screen \"{name}\" shows something");
+    }
+
+    public void CheckLog() => Check.That(
+        !LogText.Contains($"[{LogType.Error}]") && !LogText.Contains($"[{LogType.Exception}]"), $"the log has no error:\n{LogText}");
+
+    public void Dispose()
+    {
+        Process.Kill();
+        Process.WaitForExit();
+        Process.Dispose();
+        File.Delete(sightPath);
+    }
+
+    async Task Wait(Func<bool> condition, float seconds, string description, Func<Task>? meanwhile = null)
+    {
+        for (var watch = Stopwatch.StartNew(); !condition(); await (meanwhile?.Invoke() ?? Task.Delay(Glance)))
+        {
+            if (Process.HasExited)
+                throw new CheckFailed($"The game ended with code {Process.ExitCode}: {await Process.StandardError.ReadToEndAsync()}");
+            if (watch.Elapsed.TotalSeconds > seconds)
+                throw new CheckFailed($"Not within {seconds} s: {description}\n{File.ReadAllText(sightPath)}\n{LogText}");
+        }
+    }
+}

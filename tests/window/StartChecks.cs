@@ -1,0 +1,61 @@
+namespace Vexmaw.WindowCheck;
+
+/// <summary>What the program owes the desktop before any game is played.</summary>
+static class StartChecks
+{
+    const int Presses = 20;
+
+    public static async Task BadStartsEndWithOneLine(string folder)
+    {
+        (string Name, string Value, string Mentions)[] cases =
+        [
+            ("VEXMAW_SaveKey", "short", "SaveKey"),
+            ("VEXMAW_BuildLocal", "perhaps", "BuildLocal"),
+            ("DISPLAY", "", "display"),
+        ];
+        foreach (var (name, value, mentions) in cases)
+        {
+            using var process = RunningGame.Start(folder, (name, value));
+            var ending = process.WaitForExitAsync();
+            if (await Task.WhenAny(ending, Task.Delay(TimeSpan.FromSeconds(30))) != ending)
+                process.Kill();
+            var said = (await process.StandardError.ReadToEndAsync()).Trim();
+            Check.That(
+                ending.IsCompleted && process.ExitCode is > 0 and < 128 && !said.Contains('\n') && said.Contains(mentions),
+                $"{name}={value} ends the program with one line about {mentions}, not: {said}");
+        }
+    }
+
+    public static async Task EveryInstantPressArrives(string folder)
+    {
+        using var game = await RunningGame.Launch(folder);
+        await game.Until(sight => sight.Scene == SceneIndex.Title);
+        await game.Click("Options");
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (1920, 1080) })
+        {
+            await game.Resize(width, height);
+            var before = game.Sight;
+            for (var i = 0; i < Presses; i++)
+            {
+                await game.Click(new Vector2(-620, 0));
+                await game.Keys("key", "--delay", "0", "space");
+            }
+            await game.Until(sight => sight.Clicks == before.Clicks + Presses && sight.Taps == before.Taps + Presses);
+            await game.Look($"options-{width}x{height}");
+
+            // A small button in a corner is hit only if the pointer is mapped rightly at this size.
+            await game.Click("Close");
+            await game.Click("Options");
+        }
+        game.CheckLog();
+    }
+
+    public static async Task KoreanSystemGetsKorean(string folder)
+    {
+        using var game = await RunningGame.Launch(folder, ("LC_ALL", ""), ("LANG", "ko_KR.UTF-8"));
+        await game.Look("splash-ko");
+        await game.Until(sight => sight.Scene == SceneIndex.Title && sight.Texts.Exists(text => text.Any(letter => letter is >= '가' and <= '힣')));
+        await game.Look("title-ko");
+        game.CheckLog();
+    }
+}
