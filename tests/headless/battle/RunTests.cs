@@ -1,0 +1,201 @@
+namespace Vexmaw.Tests;
+
+public sealed class RunTests
+{
+    static GameManager Director => GameManager.Instance;
+    static UIManager Hud => Director._uiMgr;
+    static DataManager Data => DataManager.Instance;
+
+    [Fact]
+    public void ARunIsPlayedToItsResultAndReplaysFromItsSeed()
+    {
+        Assert.Equal(PlayOut(), PlayOut());
+
+        static (int Kills, int Gold, long Frames) PlayOut()
+        {
+            using var game = Play.Battle(seed: 7, new() { Arrange = () => Data._gameSettings._adRateGoldDouble = 0 });
+            var goldBefore = Data._coin;
+            game.HoldPointer(Hud._tutorialAttackBtn);
+            game.Until(() => Hud._bulletCount[0].Active);
+            game.Press(Key.A);
+            game.Until(() => game.Speakers.TimesPlayed("SFX_SkillShotFire") == 1 && Director.GameScore >= 5);
+            game.ReleasePointer();
+            game.Until(Director.IsGameResultActive, seconds: 300);
+
+            Assert.True(Director.CurrentCoin > 0);
+            Assert.Equal($"{Data._coin - goldBefore}", Hud._displayCoin.Text);
+            return (Director.GameScore, Director.CurrentCoin, Time.Frame);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0)]
+    [InlineData(25, 1, 1)]
+    [InlineData(150, 6, 2)]
+    [InlineData(399, 15, 3)]
+    [InlineData(400, 16, 4)]
+    public void SkippedKillsReachTheirWaveWithoutAJumpOrAnEnding(int kills, int wave, int look)
+    {
+        using var game = Play.AtKills(kills);
+
+        Assert.Equal((kills, kills, wave), (Director.GameScore, Play.Enemies._summonCount, Director._gameWave));
+        Assert.Equal(look, BackgroundChanger.Instance._bgEffect.ToList().FindIndex(place => place.Active));
+        Assert.Equal(look == 2, game.Speakers.Loops.ContainsKey("SFX_rain"));
+        Assert.Equal(0, Data.KillBeforeShowEnding);
+    }
+
+    [Fact]
+    public void ARunStaysOnTheLastStage()
+    {
+        using var game = Play.AtKills(400);
+        for (var i = 0; i < Data._stageData.Count; i++)
+            Director.GameScore = int.MaxValue;
+        Assert.Equal(Data._stageData.Count - 1, Director._gameStage);
+    }
+
+    [Fact]
+    public void ABoughtSkipSurvivesAPauseInAnyFrame()
+    {
+        using var game = Play.BattleOpening(new() { Arrange = () => (Data._highScore, Data._coin) = (60, 9999) });
+        game.Click("Jump");
+        game.Until(() => Director.gameState == E.GAMESTATE.PLAY, eachFrame: () =>
+        {
+            // The pause lands in a frame whose time has already passed, as the back key's does.
+            game.Runtime.Post(Director.OnGamePause);
+            game.Step();
+            Assert.Equal((E.GAMESTATE.PAUSED, 0), (Director.gameState, Time.Scale));
+            Director.OnGamePause();
+        });
+
+        Assert.Equal((50, 2), (Director.GameScore, Director._gameWave));
+        Assert.Equal((Camera.RestSize, 1), (Director._camera.Size, Time.Scale));
+    }
+
+    [Fact]
+    public void APauseStopsTheDarkButAJumpCannotBePaused()
+    {
+        using var game = Play.AtKills(24);
+        game.Run(1);
+        game.Press(Key.Escape);
+        var dark = Director._darkGauge._currentCP;
+        Director.DecreasePlayerHeart(10);
+        game.Run(1);
+        Assert.Equal(dark, Director._darkGauge._currentCP);
+
+        game.Click("Resume");
+        Director.IncreaseGameScore(1);
+        game.Press(Key.Escape);
+        Assert.Equal(E.GAMESTATE.JUMP, Director.gameState);
+        game.UntilState(E.GAMESTATE.PLAY);
+        Assert.True(BackgroundChanger.Instance._bgEffect[1].Active);
+    }
+
+    [Theory]
+    [InlineData(24)]
+    [InlineData(399)]
+    public void NothingLateUndoesATimeOut(int kills)
+    {
+        using var game = Play.AtKills(kills);
+        game.FillDarkGauge();
+        foreach (var state in new[] { E.GAMESTATE.TIMEOUT, E.GAMESTATE.OVER })
+        {
+            game.UntilState(state);
+            Director.IncreaseGameScore(1);
+            Director.BossAppearStart();
+            Director.BossAppearZoomIn(Vector3.One);
+            Director.BossAppearEnd();
+            Director.BossDeadZoomIn(Vector3.One);
+            Director._gameState = E.GAMESTATE.PLAY;
+            Director.OnGamePause();
+            game.Run(0.5f);
+            Assert.Equal((state, 1, 0), (Director.gameState, Time.Scale, Data.KillBeforeShowEnding));
+        }
+    }
+
+    [Theory]
+    [InlineData("Cancel")]
+    [InlineData("back")]
+    [InlineData("Confirm", "watch")]
+    [InlineData("Confirm", "skip")]
+    [InlineData("Confirm", "fail", "Confirm")]
+    [InlineData("Confirm", "fail", "back")]
+    public void EveryAnswerToTheGoldOfferClosesTheRunOnce(params string[] answers)
+    {
+        using var game = Play.AtKills(1, () => Data._gameSettings._adRateGoldDouble = 100);
+        var goldBefore = Data._coin;
+        game.Until(() => Time.Real > 10);
+        game.FillDarkGauge();
+        game.UntilState(E.GAMESTATE.OVER);
+        Director.GameOver();
+
+        foreach (var answer in answers)
+        {
+            Assert.False(Director.IsGameResultActive());
+            Action give = answer switch
+            {
+                "back" => () => game.Press(Key.Escape),
+                "watch" => () => TWP.Instance.Rewarded!(""),
+                "skip" => TWP.Instance.RewardedVideoAdClosed!,
+                "fail" => () => TWP.Instance.RewardedVideoAdFailedToLoad!(0),
+                _ => () => game.Click(answer),
+            };
+            give();
+        }
+        game.Run(15);
+
+        Assert.True(Director.IsGameResultActive());
+        Assert.Equal(1, Data.GetUserAchieveProgress(E.ACHIEVEMANT.PLAYCOUNT));
+        Assert.Equal(answers.Contains("watch") ? 1 : 0, Data._coin - goldBefore);
+    }
+
+    [Fact]
+    public void EveryDroppedCoinIsPaidEvenWhenThePoolRunsOut()
+    {
+        using var game = Play.Facing();
+        Director.CoinDrain(Vector3.Zero, 7);
+        Assert.Equal([1, 1, 2, 1, 2], Director._coinDrainObjs.Where(coin => coin.Owner.Active).Select(coin => coin._amount));
+
+        for (var amount = -1; amount <= 40; amount++)
+            Director.CoinDrain(Vector3.Zero, amount);
+        game.Run(2);
+        Assert.Equal(7 + 40 * 41 / 2, Director.CurrentCoin);
+    }
+
+    [Fact]
+    public void AnOrbWaitsOutAPauseAndDrainsOnce()
+    {
+        using var game = Play.Facing();
+        var gauge = Director._darkGauge;
+        gauge._currentCP = 75;
+        Director.SoulDrain(Vector3.Zero, 10, killDrain: true);
+        game.Step();
+        game.Press(Key.Escape);
+        game.Run(2);
+        Assert.True(Hud._gaugeWarning.Active);
+
+        game.Press(Key.Escape);
+        game.Run(2);
+        Assert.Equal(65, gauge._currentCP, tolerance: 0.1);
+        Assert.False(Hud._gaugeWarning.Active);
+    }
+
+    [Fact]
+    public void TheSkillDisplayFollowsTheGauge()
+    {
+        using var game = Play.Facing();
+        var (player, ring) = (Director._testPlayer, Hud._skillGaugeController._gaugeObjs);
+        for (var hit = 0; hit < 2 * ring.Count + 3; hit++)
+        {
+            player.Skillgauge++;
+            game.Run(0.2f);
+        }
+        game.Run(1);
+        Assert.Equal((2, 3), Shown());
+
+        game.Press(Key.A);
+        game.Run(2);
+        Assert.Equal((1, 3), Shown());
+
+        (int Bullets, int Hits) Shown() => (Hud._bulletCount.Count(icon => icon.Active), ring.Count(hit => hit._onImg.Owner.Active));
+    }
+}
