@@ -61,7 +61,7 @@ public sealed class RunTests
         game.Until(() => Director.gameState == E.GAMESTATE.PLAY, eachFrame: () =>
         {
             // The pause lands in a frame whose time has already passed, as the back key's does.
-            game.Runtime.Post(Director.OnGamePause);
+            Application.Post(Director.OnGamePause);
             game.Step();
             Assert.Equal((E.GAMESTATE.PAUSED, 0), (Director.gameState, Time.Scale));
             Director.OnGamePause();
