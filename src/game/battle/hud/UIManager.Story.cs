@@ -41,9 +41,9 @@ public sealed partial class UIManager
     public void DisplayStageName()
     {
         var look = Director.GetStageTheme();
-        _displayStageNameName.Text = Text($"TEXT_STAGE{WaveNumber}_NAME");
+        _displayStageNameName.Text = Texts.Of($"TEXT_STAGE{WaveNumber}_NAME");
         _displayStageNameName.Color = StageNameColors[look].WithAlpha(0);
-        _displayStageNameSub.Text = Text("TEXT_STAGE_INFINITY");
+        _displayStageNameSub.Text = Texts.Of("TEXT_STAGE_INFINITY");
         if (look == GameManager.LastLook)
             _displayStageNameName.Owner.LocalY += RoomForSubLine;
         _displayStageNameImg.Sprite = _displayStageImgs[look];
@@ -106,7 +106,7 @@ public sealed partial class UIManager
     void Say(SceneObject line, Label label, string key)
     {
         line.Active = true;
-        label.Text = Text(key);
+        label.Text = Texts.Of(key);
         StartRoutine(DialogueDisappear(line));
     }
 

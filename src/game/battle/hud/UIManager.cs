@@ -56,8 +56,4 @@ public sealed partial class UIManager : Component
         _achievement.OnAchieveShowNotiDelegate -= CheckAchieve;
         _achievement.OnCheckDailyAchieveDelegate -= CheckDAchieve;
     }
-
-    static string Text(string key) => LocalTextData.GetLocalText(key);
-
-    static string Text(string key, int number) => string.Format(CultureInfo.InvariantCulture, Text(key), number);
 }

@@ -173,7 +173,7 @@ public sealed partial class UIManager
         Director.SetTimeScale(1);
         Hide(Cue.Explanation);
         Show(Cue.EndText);
-        _tutorialEndText.Text = Text("TEXT_TUTO_END");
+        _tutorialEndText.Text = Texts.Of("TEXT_TUTO_END");
         Preferences.SetInt(GameManager.TutorialDoneKey, 1);
         Director._gameState = E.GAMESTATE.PLAY;
         StartRoutine(TSeqAdd());
@@ -249,8 +249,8 @@ public sealed partial class UIManager
         TutorialOKEffect();
         yield return OkEffectEnd();
         TutorialCounterTiming(false);
-        _tutorialText[2].Text = Text("TEXT_TUTO_SUPERGUARD", _tutorialCounterCount);
-        _tutorialText[3].Text = Text("TEXT_TUTO_TAPTOCONTINUE", _tutorialCounterCount);
+        _tutorialText[2].Text = Texts.Format("TEXT_TUTO_SUPERGUARD", _tutorialCounterCount);
+        _tutorialText[3].Text = Texts.Format("TEXT_TUTO_TAPTOCONTINUE", _tutorialCounterCount);
         Show(Cue.Explanation);
         Director.SetTimeScale(0);
     }
@@ -269,7 +269,7 @@ public sealed partial class UIManager
         Hide(Cue.EndText);
     }
 
-    void ShowCount(string key, int count) => _tutorialText[0].Text = _tutorialText[1].Text = Text(key, count);
+    void ShowCount(string key, int count) => _tutorialText[0].Text = _tutorialText[1].Text = Texts.Format(key, count);
 
     void Show(Cue cue) => _tutorialArrow[(int)cue].Active = true;
 

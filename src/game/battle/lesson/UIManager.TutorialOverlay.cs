@@ -50,7 +50,7 @@ public sealed partial class UIManager
     {
         _tutorialDialogueObject.Active = true;
         _tutorialDialogue.Owner.Active = true;
-        _tutorialDialogue.Text = Text(key);
+        _tutorialDialogue.Text = Texts.Of(key);
         _tutorialDialogueAnim.Play(isNotice ? "Notice" : "Start");
     }
 
