@@ -23,8 +23,6 @@ sealed class ArtFile
         bool isSheet = IsRig || groups.Any(IsMarked);
         if (groups.Any(group => IsMarked(group) && group.Attribute("id") is null))
             throw new FormatException("a group with data-pivot or data-box needs an id");
-        if (Root.Descendants().Attributes("id").CountBy(id => id.Value).FirstOrDefault(id => id.Value > 1).Key is { } twice)
-            throw new FormatException($"the id \"{twice}\" is used twice");
 
         Pieces = isSheet ? [.. groups.Where(group => group.Attribute("id") is not null).Select(ReadPiece)] : [ReadWhole()];
         CheckNames();
@@ -76,7 +74,13 @@ sealed class ArtFile
 
     void CheckNames()
     {
-        var parents = Pieces.ToDictionary(piece => piece.Id ?? "", piece => piece.Parent);
+        var parents = new Dictionary<string, string?>();
+        foreach (var piece in Pieces)
+        {
+            if (!parents.TryAdd(piece.Id ?? "", piece.Parent))
+                throw new FormatException($"two groups have the id '{piece.Id}'");
+        }
+
         foreach (var piece in Pieces)
         {
             int depth = 0;
