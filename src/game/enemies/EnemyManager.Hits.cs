@@ -61,7 +61,7 @@ public sealed partial class EnemyManager
         }
     }
 
-    public void PlayerSkillTest() => Front?.UnitMustDead();
+    public void PlayerSkillTest() => _enemyLive.FirstOrDefault()?.UnitMustDead();
 
     /// <summary>Freezes every monster for a moment, but not the boss.</summary>
     public void JustGuardDelay()

@@ -6,15 +6,23 @@ public sealed partial class EnemyManager
     /// <summary>The notice before the first counter has been shown. It is kept here, since the monster in front may change.</summary>
     public bool _isFirstCounter;
 
-    CBaseEmemy? Front => _enemyLive.Count > 0 ? _enemyLive[0] : null;
+    public void TutorialPreAttack() => Cue(static enemy => enemy.TutorialPreAttack());
 
-    public void TutorialPreAttack() => Front?.TutorialPreAttack();
+    public void TutorialAutoPreAttack() => Cue(static enemy => enemy.TutorialAutoPreAttack());
 
-    public void TutorialAutoPreAttack() => Front?.TutorialAutoPreAttack();
+    public void TutorialAutoPreAttackForCounter() => Cue(static enemy => enemy.TutorialAutoPreAttackForCounter());
 
-    public void TutorialAutoPreAttackForCounter() => Front?.TutorialAutoPreAttackForCounter();
+    public void TutorialAttack() => Cue(static enemy => enemy.TutorialAttack());
 
-    public void TutorialAttack() => Front?.TutorialAttack();
+    public void TutorialSeqAdd() => Cue(static enemy => enemy.TutorialSeqAdd());
 
-    public void TutorialSeqAdd() => Front?.TutorialSeqAdd();
+    void Cue(Action<CBaseEmemy> action) => StartRoutine(CueWhenSomebodyLives(action));
+
+    /// <summary>A cue that nobody took would leave the lesson waiting for ever.</summary>
+    IEnumerator<Wait> CueWhenSomebodyLives(Action<CBaseEmemy> action)
+    {
+        while (FirstLiving is null)
+            yield return Wait.Frame;
+        action(FirstLiving);
+    }
 }
