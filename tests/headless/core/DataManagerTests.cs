@@ -133,5 +133,6 @@ public sealed class DataManagerTests : IDisposable
         LocalTextData.SetLocalText(rows);
         Assert.Equal(["one\ntwo", "", ""], new[] { "A", "B", "C" }.Select(LocalTextData.GetLocalText));
         Assert.StartsWith("key error : C", Assert.Single(game.TakeErrors()));
+        DataIOManager.LoadBaseAll();
     }
 }
