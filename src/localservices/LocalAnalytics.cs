@@ -7,7 +7,8 @@ sealed class LocalAnalytics(string folder) : IAnalytics
 {
     public void Send(string eventName, params (string Name, object Value)[] values)
     {
-        string line = JsonSerializer.Serialize(new { time = Time.Clock.GetUtcNow(), name = eventName, values = values.ToDictionary() });
+        string line = JsonSerializer.Serialize(
+            new { time = Time.Clock.GetUtcNow(), name = eventName, values = values.ToDictionary() });
         try
         {
             Directory.CreateDirectory(folder);

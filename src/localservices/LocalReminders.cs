@@ -10,7 +10,8 @@ sealed class LocalReminders(string folder, Overlay overlay) : Component, ILocalN
 
     public void Schedule(ScheduledNotification notification)
     {
-        pending.Add(new Reminder(notification.Id, Time.Clock.GetUtcNow() + notification.Delay, notification.Title, notification.Message));
+        var due = Time.Clock.GetUtcNow() + notification.Delay;
+        pending.Add(new Reminder(notification.Id, due, notification.Title, notification.Message));
         Store();
     }
 

@@ -21,7 +21,9 @@ public sealed class BakeTests : IDisposable
             <style>:root { --cloth: #f00 } .skin-b { --cloth: #00f }</style>
             <g id="horn" data-pivot="90,40" data-parent="hip" data-hidden=""><circle data-only="b" cx="90" cy="40" r="5"/></g>
             <g id="hip" data-pivot="110,150"/>
-            <g id="coat" data-pivot="110,150" data-box="100,140,20,30"><rect x="100" y="140" width="20" height="30" fill="var(--cloth)"/></g>
+            <g id="coat" data-pivot="110,150" data-box="100,140,20,30">
+              <rect x="100" y="140" width="20" height="30" fill="var(--cloth)"/>
+            </g>
             """);
         Assert.Empty(Bake().Errors);
 
@@ -34,13 +36,14 @@ public sealed class BakeTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""<g filter="url(#nudge)" transform="translate(-300 -150) rotate(90)"><rect width="20" height="60"/></g>""", 60, 20)]
+    [InlineData("""<g filter="url(#nudge)" transform="rotate(90 0 -300)"><rect width="20" height="60"/></g>""", 60, 20)]
     [InlineData("""<path filter="url(#nudge)" d="M0 0L4 80" stroke="#000" stroke-width="20" stroke-linecap="round"/>""", 24, 100)]
     [InlineData("""<circle filter="url(#blur)" r="10"/>""", 52, 52)]
     [InlineData("""<mask id="m"><circle r="20" fill="#fff"/></mask><circle mask="url(#m)" r="90"/>""", 40, 40)]
     public void ASpriteIsAsLargeAsItsInk(string drawing, float width, float height)
     {
-        Svg("art/defs.svg", "", """<filter id="nudge"><feOffset dx="1"/></filter><filter id="blur"><feGaussianBlur stdDeviation="7"/></filter>""");
+        Svg("art/defs.svg", "",
+            """<filter id="nudge"><feOffset dx="1"/></filter><filter id="blur"><feGaussianBlur stdDeviation="7"/></filter>""");
         Svg("art/fx/sheet.svg", """viewBox="0 0 10 10" """, $"""<g id="it" data-pivot="0,0">{drawing}</g>""");
         Assert.Empty(Bake().Errors);
 

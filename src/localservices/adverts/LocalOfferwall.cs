@@ -71,7 +71,8 @@ sealed class LocalOfferwall(string folder, Overlay overlay) : Component, IOfferw
     void Show(Placement placement)
     {
         var cover = new Cover(() => Application.Post(() => ContentDismissed?.Invoke(placement)));
-        overlay.Show("Offerwall", cover, TickleOffer.Build(wallet.Read().LastOffer == Today, cover.Dismiss, () => Complete(placement)));
+        overlay.Show("Offerwall", cover,
+            TickleOffer.Build(wallet.Read().LastOffer == Today, cover.Dismiss, () => Complete(placement)));
         ContentShown?.Invoke(placement);
     }
 

@@ -28,9 +28,11 @@ sealed class TickleOffer : Component
                 Theme.Purse("icon/gold", 150).Saying(Pay.ToString(CultureInfo.InvariantCulture)).At(390, 0),
             ],
             AdvertLayout.Caption("TEXT_LOCAL_OFFER_TITLE"),
-            new SceneObject("Peddler", new Button { Interactable = !isDoneForToday }.As(out var target), peddler.Owner.At(0, -100).Scaled(100))
-                .Sized(240, 220).At(0, -50));
-        return isDoneForToday ? screen : screen.With(new TickleOffer { Peddler = peddler, Target = target, Status = status, Completed = completed });
+            new SceneObject("Peddler", new Button { Interactable = !isDoneForToday }.As(out var target),
+                peddler.Owner.At(0, -100).Scaled(100)).Sized(240, 220).At(0, -50));
+        return isDoneForToday
+            ? screen
+            : screen.With(new TickleOffer { Peddler = peddler, Target = target, Status = status, Completed = completed });
     }
 
     protected override void Start()

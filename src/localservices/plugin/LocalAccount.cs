@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Vexmaw.LocalServices;
 
-/// <summary>Signs in to the local profile. Each start begins signed out, which is what makes the title restore purchases.</summary>
+/// <summary>Signs in to the local profile. Each start begins signed out, so that the title restores purchases.</summary>
 sealed class LocalAccount(LocalProfile profile)
 {
     public AuthType Platform { get; private set; }
@@ -11,7 +11,8 @@ sealed class LocalAccount(LocalProfile profile)
     /// <summary>It proves nothing to anyone, and lasts as long as the process.</summary>
     public string Token { get; } = Guid.NewGuid().ToString("N");
 
-    public string Player => JsonSerializer.Serialize(new { pid = profile.PlayerId, platform = Platform.ToString(), name = "Gunslinger" });
+    public string Player =>
+        JsonSerializer.Serialize(new { pid = profile.PlayerId, platform = Platform.ToString(), name = "Gunslinger" });
 
     /// <summary>False for a call that is not about the account.</summary>
     public bool Tell(string method, object[] arguments)

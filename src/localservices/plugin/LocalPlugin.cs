@@ -17,8 +17,9 @@ sealed class LocalPlugin(string folder, LocalProfile profile, string server, Ove
 
     public object Activity => this;
 
-    public IPluginObject Create(string className) =>
-        className == TWNotification.LibraryClass ? new SilentLibrary() : throw new TypeLoadException($"The plug-in has no {className}.");
+    public IPluginObject Create(string className) => className == TWNotification.LibraryClass
+        ? new SilentLibrary()
+        : throw new TypeLoadException($"The plug-in has no {className}.");
 
     public object? CallStatic(string className, string method, params object[] arguments) => (className, method, arguments) switch
     {

@@ -37,5 +37,6 @@ sealed class LocalSavedGames(string folder, Overlay overlay)
 
     public void Show() => ListScreen.Show(
         overlay, "Saved games", "TEXT_LOCAL_SAVED_GAMES", "TEXT_LOCAL_SAVED_GAMES_EMPTY", "icon/cloud",
-        file.Read().Values.Select(snapshot => new ListScreen.Entry("icon/cloud", ListScreen.Spell(snapshot.Modified), snapshot.Device, "")));
+        file.Read().Values.Select(snapshot =>
+            new ListScreen.Entry("icon/cloud", ListScreen.Spell(snapshot.Modified), snapshot.Device, "")));
 }

@@ -26,7 +26,7 @@ sealed class LocalStore(string folder, Overlay overlay)
 
     public void Offer(string product)
     {
-        if (!products.Contains(product))
+        if (!products.Contains(product) || LookOf(product) is not var (picture, nameKey))
         {
             Fail("TEXT_LOCAL_STORE_FAILED");
             return;
@@ -34,8 +34,7 @@ sealed class LocalStore(string folder, Overlay overlay)
 
         // The refusal is a sheet too, since only the title listens for a failure.
         bool isOwned = owned.Read().Contains(product);
-        var cover = new Cover(isOwned ? () => Fail("TEXT_LOCAL_STORE_OWNED") : () => Messages.Send("OnBuyProductCancel", CancelledByPlayer));
-        var (picture, nameKey) = Packs.TryGetValue(product, out var pack) ? pack : Weapon(product);
+        var cover = new Cover(isOwned ? () => Fail("TEXT_LOCAL_STORE_OWNED") : Cancel);
         overlay.Show("Store", cover, Theme.Window("TEXT_LOCAL_STORE", 680, 560,
             Theme.Well(340, 210,
                 Theme.Light("ui/bloom", 330, 200, Theme.Brass.WithAlpha(0.35f)),
@@ -49,11 +48,16 @@ sealed class LocalStore(string folder, Overlay overlay)
                     Theme.PrimaryButton("TEXT_LOCAL_STORE_BUY", () => cover.Close(() => Sell(product))))).At(0, -194)));
     }
 
-    static (string Picture, string NameKey) Weapon(string product)
+    static (string Picture, string NameKey)? LookOf(string product)
     {
-        var weapon = DataManager.Instance._weaponData[DataManager.Instance._inAppWeaponData[product].index];
-        return ("weapons/" + weapon._id, weapon._name);
+        if (Packs.TryGetValue(product, out var pack))
+            return pack;
+
+        var weapon = DataManager.Instance._weaponData.Find(weapon => weapon._unlockIAPCode == product);
+        return weapon is null ? null : ("weapons/" + weapon._id, weapon._name);
     }
+
+    static void Cancel() => Messages.Send("OnBuyProductCancel", CancelledByPlayer);
 
     static void Fail(string textKey) => Messages.Send("OnBuyProductFailed", LocalTextData.GetLocalText(textKey));
 

@@ -15,7 +15,8 @@ static class ListScreen
     public static string Spell(DateTimeOffset moment) =>
         TimeZoneInfo.ConvertTime(moment, Time.Clock.LocalTimeZone).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
 
-    public static void Show(Overlay overlay, string name, string headingKey, string emptyKey, string icon, IEnumerable<Entry> entries)
+    public static void Show(
+        Overlay overlay, string name, string headingKey, string emptyKey, string icon, IEnumerable<Entry> entries)
     {
         SceneObject[] rows = [.. entries.Select(Row)];
         overlay.ShowWindow(name, new Cover(), headingKey, 780, 590,

@@ -27,7 +27,8 @@ sealed class Overlay : Component
     }
 
     /// <summary>A window with a close button on its corner.</summary>
-    public void ShowWindow(string name, Cover cover, string headingKey, float width, float height, params ISceneNode?[] content) =>
+    public void ShowWindow(
+        string name, Cover cover, string headingKey, float width, float height, params ISceneNode?[] content) =>
         Show(name, cover, Theme.Window(headingKey, width, height,
             [.. content, Theme.CloseButton(cover.Dismiss).At(width / 2 - 20, height / 2 - 20)]));
 
@@ -53,7 +54,8 @@ sealed class Overlay : Component
             var words = Theme.Text(null, ToastTextWidth, 0, size: 22).Saying(text).Take(out Label label);
             var size = label.PreferredSize + ToastPadding;
             var group = new CanvasGroup();
-            var toast = Owner.Add(Theme.Card(size.X, size.Y, new Sorting(Layer.Overlay, 1), group, words).At(0, ToastBottom + size.Y / 2));
+            var toast = Owner.Add(Theme.Card(size.X, size.Y, new Sorting(Layer.Overlay, 1), group, words)
+                .At(0, ToastBottom + size.Y / 2));
             for (float age = 0; age < ToastSeconds; age += Time.Step)
             {
                 group.Alpha = Mathf.Clamp01(MathF.Min(age, ToastSeconds - age) / ToastFade);

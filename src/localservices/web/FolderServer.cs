@@ -22,7 +22,8 @@ sealed class FolderServer(string folder) : HttpMessageHandler
             ("POST", "/player/snapshot") => Keep(JsonNode.Parse(await request.Content!.ReadAsStringAsync(cancellationToken))!),
             ("GET", "/player/appdata") => Found(copies.Read().GetValueOrDefault($"{query["aid"]}/{query["pid"]}")),
             ("GET", "/v1/create_token") => Found(Guid.NewGuid().ToString("N")),
-            ("GET", "/identity/tokeninfo") => Found(JsonSerializer.Serialize(new { aid = query["aid"], platform = query["platform"] })),
+            ("GET", "/identity/tokeninfo") =>
+                Found(JsonSerializer.Serialize(new { aid = query["aid"], platform = query["platform"] })),
             _ => Found(null),
         };
     }

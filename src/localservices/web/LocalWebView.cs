@@ -45,9 +45,10 @@ sealed partial class LocalWebView : Component, IWebView
     /// <summary>Understands one kind of script: a call whose argument joins quoted texts and the user agent.</summary>
     public void EvaluateJS(string script)
     {
-        var terms = Term().Matches(script);
+        var terms = Term().Matches(script).Select(term => term.Groups["text"] is { Success: true } text ? text.Value : userAgent)
+            .ToList();
         if (terms.Count > 0)
-            onMessage?.Invoke(string.Concat(terms.Select(term => term.Groups["text"] is { Success: true } text ? text.Value : userAgent)));
+            onMessage?.Invoke(string.Concat(terms));
     }
 
     protected override void Awake() => Owner.Add(layer);
@@ -86,7 +87,8 @@ sealed partial class LocalWebView : Component, IWebView
     }
 
     static bool Holds(string folder, Uri file) =>
-        Path.GetFullPath(file.LocalPath).StartsWith(Path.GetFullPath(folder) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        Path.GetFullPath(file.LocalPath).StartsWith(
+            Path.GetFullPath(folder) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
     void Show(PageText shown)
     {
@@ -98,7 +100,8 @@ sealed partial class LocalWebView : Component, IWebView
             new PointerArea(),
             Theme.Strong(null, width - 2 * TextInset, 48, 36).Saying(page.Title).At(0, height / 2 - 62),
             Theme.Divider(600).At(0, height / 2 - 102),
-            Theme.ScrollList(text.Size.X, height - 176, text.Sized(text.Size.X, label.PreferredSize.Y)).At(0, -38)).At(area.Center.X, area.Center.Y));
+            Theme.ScrollList(text.Size.X, height - 176, text.Sized(text.Size.X, label.PreferredSize.Y)).At(0, -38))
+                .At(area.Center.X, area.Center.Y));
     }
 
     [GeneratedRegex("""['"](?<text>[^'"]*)['"]|navigator\.userAgent""")]

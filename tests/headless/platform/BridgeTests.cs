@@ -15,7 +15,8 @@ public sealed class BridgeTests
         string[] expected =
         [
             "setServerMode", "setTestMode", .. Enumerable.Repeat("addProduct", 6), "setDeviceUniqueIdentifier", "init",
-            "reportDeviceInfo", "queryProduct", "isAuthenticated", "googleLogin", "reportDeviceInfo", "getPlayer", "transaction", "restore",
+            "reportDeviceInfo", "queryProduct", "isAuthenticated", "googleLogin", "reportDeviceInfo", "getPlayer",
+            "transaction", "restore",
         ];
         Assert.Equal(expected, plugin.Calls.Select(call => call.Method));
         Assert.Contains("TWP initialize ok", game.LogLines);
@@ -53,7 +54,8 @@ public sealed class BridgeTests
         var heard = new List<string>();
         foreach (var field in fields)
         {
-            Delegate[] listeners = [() => heard.Add(field.Name), (string _) => heard.Add(field.Name), (int _) => heard.Add(field.Name)];
+            Delegate[] listeners =
+                [() => heard.Add(field.Name), (string _) => heard.Add(field.Name), (int _) => heard.Add(field.Name)];
             field.SetValue(TWP.Instance, listeners.Single(listener => listener.GetType() == field.FieldType));
         }
 
@@ -104,7 +106,8 @@ public sealed class BridgeTests
         var state = JsonNode.Parse(Encoding.UTF8.GetString(Convert.FromBase64String((string)authData["state"]!)))!.AsObject();
 
         Assert.Equal("a+b", (string?)authData["id_token"]);
-        Assert.Equal(["platform", "environment", "application_id", "device_unique_identifier"], state.Select(member => member.Key));
+        Assert.Equal(
+            ["platform", "environment", "application_id", "device_unique_identifier"], state.Select(member => member.Key));
         Assert.Equal(("GUEST", "test"), ((string?)state["platform"], (string?)state["application_id"]));
     }
 

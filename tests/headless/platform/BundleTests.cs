@@ -33,8 +33,8 @@ public sealed class BundleTests
         Assert.Equal((7, 1), (bundle.dailyValue[3], bundle.Tutorial));
         var root = NrbfDecoder.DecodeClassRecord(new MemoryStream(bytes));
         Assert.Equal(
-            ["PlayerBasic", "PlayerCostume", "PlayerWeapon", "PlayerAchieve", "dailyRandomIndex", "dailyValue", "dailyReward", "Tutorial"],
-            root.MemberNames);
+            "PlayerBasic PlayerCostume PlayerWeapon PlayerAchieve dailyRandomIndex dailyValue dailyReward Tutorial",
+            string.Join(' ', root.MemberNames));
         Assert.True(root.GetClassRecord("PlayerBasic")!.TypeNameMatches(typeof(List<System.Collections.Hashtable>)));
         Assert.Equal(2.5f, SaveDataBundle.FromByteArray(SaveDataBundle.ToByteArray(new(2.5f)))!.m_coins);
     }

@@ -159,7 +159,8 @@ public sealed class LocalServicesTests
         game.Restart();
 
         Social(game, "TEXT_MENU_RANKING");
-        Assert.Equal(Enumerable.Range(103, 10).Reverse().Select(score => $"{score}"), game.VisibleTexts().Where(text => text is ['1', _, _]));
+        Assert.Equal(Enumerable.Range(103, 10).Reverse().Select(score => $"{score}"),
+            game.VisibleTexts().Where(text => text is ['1', _, _]));
         game.Click("Close");
         Social(game, "TEXT_MENU_TROPHIES");
         Assert.Equal("100%", Assert.Single(game.VisibleTexts(), text => text.EndsWith('%')));
@@ -176,7 +177,8 @@ public sealed class LocalServicesTests
         var heard = new List<string>();
         var owner = Scenes.Add(new SceneObject("View"));
         var view = PlatformServices.Current.AddWebView(owner);
-        view.Init(heard.Add, transparent: false, "agent", _ => heard.Add("error"), _ => heard.Add("loaded"), _ => heard.Add("started"));
+        view.Init(heard.Add, transparent: false, "agent",
+            _ => heard.Add("error"), _ => heard.Add("loaded"), _ => heard.Add("started"));
         view.SetVisibility(true);
 
         foreach (string folder in (string[])[Application.DataFolder, Application.PersistentDataPath])
@@ -195,8 +197,8 @@ public sealed class LocalServicesTests
     [Fact]
     public void TheConsoleCollapsesAndClearsAndTheThumbnailRestsInAPause()
     {
-        var options = new PlayOptions();
-        using var game = Play.Title(options with { Settings = options.Settings with { LogConsole = true, ScreenThumbnail = true } });
+        var settings = new PlayOptions().Settings with { LogConsole = true, ScreenThumbnail = true };
+        using var game = Play.Title(new() { Settings = settings });
         game.Click("Clear");
         for (int i = 0; i < 3; i++)
             Log.Info("again");

@@ -75,7 +75,10 @@ public sealed class ServerTests : IDisposable
         Await(game, () => info is not null);
 
         Assert.Equal(
-            ["GET /v1/create_token?sub=me%26you&json=%7B%7D", "GET /identity/tokeninfo?aid=a%26b%20c&id_token=secret%2F%3D&platform=A%26B"],
+            [
+                "GET /v1/create_token?sub=me%26you&json=%7B%7D",
+                "GET /identity/tokeninfo?aid=a%26b%20c&id_token=secret%2F%3D&platform=A%26B",
+            ],
             requests.Select(request => request.Line));
         Assert.Equal(("secret-answer", "secret-answer"), (token, info));
         Assert.DoesNotContain(game.LogLines, line => line.Contains("secret"));
@@ -109,8 +112,8 @@ public sealed class ServerTests : IDisposable
         Assert.DoesNotContain(game.LogLines, line => line.Contains("secret"));
     }
 
-    Play Start() =>
-        Play.Title(plugin.Options with { Settings = plugin.Options.Settings with { PlatformServer = address, ApplicationId = "a&b c" } });
+    Play Start() => Play.Title(
+        plugin.Options with { Settings = plugin.Options.Settings with { PlatformServer = address, ApplicationId = "a&b c" } });
 
     /// <summary>A real server answers in real time, however many frames that is.</summary>
     static void Await(Play game, Func<bool> condition) => Assert.True(SpinWait.SpinUntil(

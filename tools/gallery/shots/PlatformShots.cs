@@ -72,8 +72,8 @@ public static class PlatformShots
 
     public static void DebugAids(Album album)
     {
-        var options = new PlayOptions();
-        using var game = Play.Title(options with { Settings = options.Settings with { LogConsole = true, ScreenThumbnail = true } });
+        var settings = new PlayOptions().Settings with { LogConsole = true, ScreenThumbnail = true };
+        using var game = Play.Title(new() { Settings = settings });
         Log.Warning("A warning is yellow.");
         game.Run(2);
         album.Take("console-and-thumbnail");

@@ -45,7 +45,8 @@ public sealed partial class DataClass
         (nameof(Tutorial), bundle.Tutorial));
 
     /// <summary>None unless the bytes hold a bundle that is fit to be applied whole.</summary>
-    public static DataClass? FromByteArray(byte[]? bytes) => NrbfReader.Read(bytes, nameof(DataClass), root => new DataClass(root));
+    public static DataClass? FromByteArray(byte[]? bytes) =>
+        NrbfReader.Read(bytes, nameof(DataClass), root => new DataClass(root));
 
     /// <summary>The tables are shared with the save store, not copied.</summary>
     public void LoadDataFromBFManager()

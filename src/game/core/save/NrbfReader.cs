@@ -52,7 +52,9 @@ static class NrbfReader
         item => (item as PrimitiveTypeRecord<string>)?.Value ?? throw Malformed(member));
 
     static T?[] Items<T>(ClassRecord owner, string member, int most) =>
-        owner.GetArrayRecord(member) is SZArrayRecord<T> array && array.Length <= most ? array.GetArray() : throw Malformed(member);
+        owner.GetArrayRecord(member) is SZArrayRecord<T> array && array.Length <= most
+            ? array.GetArray()
+            : throw Malformed(member);
 
     static InvalidDataException Malformed(string member) => new($"{member} is malformed.");
 }

@@ -5,8 +5,8 @@ sealed class NrbfWriter
 {
     const string Library = "Vexmaw.Game, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
     const string TableType = "System.Collections.Hashtable";
-    const string ListType =
-        $"System.Collections.Generic.List`1[[{TableType}, mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089]]";
+    const string CoreLibrary = "mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089";
+    const string ListType = $"System.Collections.Generic.List`1[[{TableType}, {CoreLibrary}]]";
 
     const int RootId = 1;
     const int LibraryId = 2;
@@ -66,7 +66,8 @@ sealed class NrbfWriter
         writer.Begin(Record.Header, RootId, NoHeaders, MajorVersion, MinorVersion);
         writer.Begin(Record.Library, LibraryId);
         writer.output.Write(Library);
-        writer.WriteClass(RootId, className, [.. members.Select(member => new Member(member.Name, KindOf(member.Value), member.Value))]);
+        writer.WriteClass(RootId, className,
+            [.. members.Select(member => new Member(member.Name, KindOf(member.Value), member.Value))]);
         while (writer.referenced.TryDequeue(out var write))
             write();
         writer.Begin(Record.End);

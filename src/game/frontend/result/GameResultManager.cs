@@ -57,7 +57,7 @@ public sealed partial class GameResultManager : Component
     public void OnShared()
     {
         MenuSound.Confirm();
-        StartRoutine(ScreenshotShare.Share(Texts.Format("TEXT_SHARE_FACEBOOK_IOS", GameManager.Instance.GameScore)));
+        StartRoutine(ScreenShare.TakeSSAndShare(Texts.Format("TEXT_SHARE_FACEBOOK_IOS", GameManager.Instance.GameScore)));
     }
 
     public void OnShowLeaderboard() => MenuSound.Confirm();

@@ -23,7 +23,7 @@ public sealed partial class TitleManager
     public void OnShare()
     {
         MenuSound.Confirm();
-        StartRoutine(ScreenshotShare.Share("VEXMAW"));
+        StartRoutine(ScreenShare.TakeSSAndShare("VEXMAW"));
     }
 
     public void CloudShow() => Plugin.ShowSavedGamesUI();

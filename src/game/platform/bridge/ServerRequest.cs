@@ -1,4 +1,3 @@
-using System.Net.Http.Headers;
 using System.Text;
 
 namespace Vexmaw;
@@ -20,7 +19,7 @@ sealed class ServerRequest
 
     public static ServerRequest PostJson(string address, string json) => new(
         HttpMethod.Post, address,
-        new ByteArrayContent(Encoding.UTF8.GetBytes(json)) { Headers = { ContentType = new MediaTypeHeaderValue("application/json") } });
+        new ByteArrayContent(Encoding.UTF8.GetBytes(json)) { Headers = { ContentType = new("application/json") } });
 
     public static string Query(params (string Name, string Value)[] values) =>
         "?" + string.Join('&', values.Select(value => $"{value.Name}={Uri.EscapeDataString(value.Value)}"));

@@ -34,10 +34,12 @@ public sealed class QuenbyLogWindow : Component
             Theme.Strong(null, Width, 28, 20).Saying("Console").At(0, 340),
             Theme.ScrollList(ListWidth, LinesInView * LineHeight, content).Take(out view).At(-8, 26),
             Theme.Text(null, Width, 20, 14, Theme.Muted).Take(out tooltip).At(0, -286),
-            Theme.Button(null, console.logs.Clear, 160, 44).Saying(console.clearLabel.Text).Named("Clear").Take(out clear).At(-96, -326),
+            Theme.Button(null, console.logs.Clear, 160, 44).Saying(console.clearLabel.Text)
+                .Named("Clear").Take(out clear).At(-96, -326),
             new SceneObject("Collapse", new Button(() => console.collapse = !console.collapse).As(out toggle),
                 Theme.Icon("ui/toggle_off", 54).Take(out toggleImage).At(-56, 0),
-                Theme.Text(null, 100, 30, Theme.SmallSize).Saying(console.collapseLabel.Text).At(26, 0)).Sized(170, 44).At(90, -326));
+                Theme.Text(null, 100, 30, Theme.SmallSize).Saying(console.collapseLabel.Text).At(26, 0))
+                    .Sized(170, 44).At(90, -326));
         window.Sized(Width, Canvas.Height);
     }
 

@@ -26,4 +26,5 @@ public interface ITouchPressure
 
 /// <summary>What the device says about itself in the plug-in's report.</summary>
 public sealed record DeviceInfo(
-    string UniqueIdentifier, string Platform, string Name, string Type, string OperatingSystem, IReadOnlyList<IPAddress> Addresses);
+    string UniqueIdentifier, string Platform, string Name, string Type, string OperatingSystem,
+    IReadOnlyList<IPAddress> Addresses);
