@@ -13,6 +13,9 @@ static class Program
         if (!SettingsFile.TryRead(out var settings, out var problem))
             return Fail(BadSetting, $"Vexmaw cannot start: {problem}");
 
+        if (!Sdl.HasDisplay())
+            return Fail(NoDisplay, "Vexmaw cannot open its window: there is no display.");
+
         using var log = new LogFile(settings.DataFolder);
         MainWindow? window = null;
         try
@@ -23,7 +26,7 @@ static class Program
         }
         catch (Exception error) when (window is not { HasStarted: true } && IsDisplayFailure(error))
         {
-            return Fail(NoDisplay, "Vexmaw cannot open its window: it needs a display with OpenGL.");
+            return Fail(NoDisplay, "Vexmaw cannot open its window: the display has no OpenGL.");
         }
         finally
         {

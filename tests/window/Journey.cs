@@ -93,7 +93,7 @@ static class Journey
     static async Task BuyALevel(RunningGame game)
     {
         var gold = game.Sight.Gold;
-        await game.Click("Stats");
+        await game.Click("TEXT_MENU_UPGRADE");
         await game.Click("Buy ATTACK");
         await game.Until(sight => sight.Gold < gold);
         await game.Look("shop");

@@ -45,7 +45,7 @@ public sealed class RunningGame : IDisposable
     {
         var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Vexmaw.dll")]) { RedirectStandardError = true };
         foreach (var (name, value) in environment.Prepend(("VEXMAW_DataFolder", dataFolder)).Prepend(("LC_ALL", "en_US.UTF-8")))
-            start.Environment[name] = value;
+            start.Environment[name] = value == "" ? null : value;
         return Process.Start(start)!;
     }
 
@@ -123,7 +123,7 @@ public sealed class RunningGame : IDisposable
             if (Process.HasExited)
                 throw new CheckFailed($"The game ended with code {Process.ExitCode}: {await Process.StandardError.ReadToEndAsync()}");
             if (watch.Elapsed.TotalSeconds > seconds)
-                throw new CheckFailed($"Not within {seconds} s: {description}\n{File.ReadAllText(sightPath)}\n{LogText}");
+                throw new CheckFailed($"Not within {seconds} s: {description}\n{File.ReadAllText(sightPath)}");
         }
     }
 }

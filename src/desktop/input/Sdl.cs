@@ -34,6 +34,17 @@ static unsafe partial class Sdl
     static string FileName =>
         OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
 
+    /// <summary>Left to itself, SDL falls back to a driver that runs the game where nobody can see it.</summary>
+    public static bool HasDisplay()
+    {
+        if (!OperatingSystem.IsLinux())
+            return true;
+        var hasWayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        var found = StartVideo("x11") == 0 || (hasWayland && StartVideo("wayland") == 0);
+        StopVideo();
+        return found;
+    }
+
     [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static partial void AddEventWatch(EventWatch watch, nint userData);
 
@@ -42,6 +53,12 @@ static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_StopTextInput")]
     public static partial void StopTextInput();
+
+    [LibraryImport(Library, EntryPoint = "SDL_VideoInit", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int StartVideo(string driver);
+
+    [LibraryImport(Library, EntryPoint = "SDL_VideoQuit")]
+    private static partial void StopVideo();
 
     /// <summary>The fields that the game reads; which of them mean anything depends on the type.</summary>
     [StructLayout(LayoutKind.Explicit)]
