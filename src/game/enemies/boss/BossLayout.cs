@@ -3,9 +3,8 @@ namespace Vexmaw;
 /// <summary>The boss object of the battle scene. Places are measured from the point between his feet.</summary>
 public static class BossLayout
 {
-    const float BarScale = 2.2f;
     const float DefenceBarScale = 0.8f;
-    const float DefenceBarDrop = -0.12f;
+    const float DefenceBarDrop = -0.13f;
     const float ChestHeight = 2.2f;
 
     // Where the hero stands, seen from the boss.
@@ -20,7 +19,7 @@ public static class BossLayout
         var (murmur, bormos, lethe) = (Animated("murmur"), Animated("bormos"), Animated("lethe"));
         var (pluton, baal) = (Animated("pluton"), Animated("baal"));
         Rig[] figures = [murmur, bormos, lethe, pluton, baal];
-        var bars = Array.ConvertAll(figures, _ => HpBarLayout.Build(BarScale).Owner);
+        var bars = Array.ConvertAll(figures, _ => HpBarLayout.Build().Owner.Scaled(2.2f, 1.6f));
         var shieldBar = DefenceBar(bars[1]);
         var ghostBar = DefenceBar(bars[2]);
         var ghosts = Array.ConvertAll(GhostPlaces, Ghost);
@@ -33,7 +32,7 @@ public static class BossLayout
         var wraithAura = lethe.Part("hip").Add(Emitting("boss_wraith_aura").Hidden());
         var mist = lethe.Part("shadow").Add(Glow("boss_props/mist").At(0.2f, 0.3f));
         pluton.Part("torso").Add(Emitting("boss_golem_aura").Named("FX_Boss4_Aura").At(0, 1.2f).Hidden());
-        var eyeRay = baal.Part("eye").Add(Laser().Rotated(11).Scaled(0.48f, 0.35f));
+        var eyeRay = baal.Part("eye").Add(Laser().Rotated(11).Scaled(0.22f, 0.16f));
         var mawBeam = baal.Part("torso").Add(Laser().At(-0.3f, 0.64f).Rotated(20).Scaled(1, 1.3f));
 
         SceneObject[] models =
@@ -48,15 +47,15 @@ public static class BossLayout
         var root = new SceneObject("Boss",
             new SceneObject("GroundLight", new SpriteRenderer("boss_props/cracks")).Hidden().As(out var groundLight),
             Animated("boss_portal").Owner.At(0, 2.4f).Hidden().Take(out Animator portal),
-            new SceneObject("Flinch",
-                new Animator("boss_body").As(out var flinch),
-                new SceneObject("body", models.Select(model => model.Hidden()))),
-            new SceneObject("Ghosts", ghosts).Hidden().As(out var ghostGroup),
             new SceneObject("HellFire",
                 new SceneObject("Lit", Animated("boss_hellfire").Owner, Pit(), Emitting("boss_hellfire_embers").At(0, 1.2f))
                     .Scaled(0.8f).Hidden().As(out var litFire),
                 new SceneObject("Out", Emitting("boss_hellfire_smoke").At(0, 0.4f), Pit()).Scaled(0.8f).Hidden().As(out var deadFire),
                 HpBarLayout.Build(1.3f).Owner.At(0, 2.35f).Take(out EnemyHP fireBar)).At(-3, -0.08f).As(out var hellFire),
+            new SceneObject("Flinch",
+                new Animator("boss_body").As(out var flinch),
+                new SceneObject("body", models.Select(model => model.Hidden()))),
+            new SceneObject("Ghosts", ghosts).Hidden().As(out var ghostGroup),
             Overlay("boss_squares").As(out var squares),
             Overlay("boss_bombs").At(HeroX, HeroChest).As(out var bombs),
             Overlay("boss_bats").At(HeroX, HeroChest).As(out var bats),
