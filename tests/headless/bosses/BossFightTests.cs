@@ -10,7 +10,7 @@ public class BossFightTests
 
     [Theory]
     [MemberData(nameof(Waves))]
-    public void ABossKeepsAttackingUntilHeFallsAndThenTheRunGoesOn(int wave)
+    public void EveryBlowOfABossArrivesAndTheRunGoesOnWhenHeFalls(int wave)
     {
         using var game = Play.BossFight(wave);
         var boss = game.Boss;
@@ -60,12 +60,13 @@ public class BossFightTests
     {
         using var game = Play.BossFight(wave: 1);
         string[] keys = ["Boss2Normal", "Boss2Hard", "Boss2Expert", "Boss2Hell"];
+        var tiers = DataManager.Instance._achieveData.FindAll(tier => tier._achievetype == E.ACHIEVEMANT.KILLCOUNTB);
         foreach (var (wave, recorded) in new[] { (5, 0), (1, 1), (1, 1), (9, 1), (5, 2), (9, 3), (1, 3), (13, 4), (13, 4) })
         {
             Run._gameWave = wave;
             game.Boss.CheckAchieve();
             Assert.Equal(keys.Take(recorded), keys.Where(key => Preferences.GetInt(key) == 1));
-            Assert.Equal(recorded, DataManager.Instance.GetUserAchieveProgress(E.ACHIEVEMANT.KILLCOUNTB));
+            Assert.Equal(recorded, tiers.Count(tier => DataManager.Instance.GetAchieveSuccess(tier._index)));
         }
     }
 
@@ -122,15 +123,29 @@ public class BossFightTests
         game.Until(() => Scenes.CurrentIndex == SceneIndex.Ending, eachFrame: () => Assert.False(Run.IsRunOver));
     }
 
-    /// <summary>Waits for as many attacks as there are steps, which takes him round at least once.</summary>
+    /// <summary>Stands behind the guard for one round of the sequence, and counts the blows that fill the dark gauge.</summary>
     static void ActOutTheSequence(Play game)
     {
-        var steps = DataManager.Instance.GetEnemySeqData(game.Boss._aiSeqKey).Count;
-        for (var i = 0; i < steps; i++)
+        const float LongestFlight = 1.1f;
+        const float LeastDamage = 0.5f;
+
+        var (boss, thrown, felt) = (game.Boss, 0, 0);
+        game.Hold(Key.D);
+        foreach (var _ in DataManager.Instance.GetEnemySeqData(boss._aiSeqKey).Where(step => step._stateName != "Idle"))
         {
-            game.Survive(() => game.Boss._state != E.UNITSTATE.IDLE, seconds: 8);
-            game.Survive(() => game.Boss._state == E.UNITSTATE.IDLE, seconds: 12);
+            Endure(() => boss._state != E.UNITSTATE.IDLE);
+            thrown += boss._animator.Clip!.Events.Count(BossBlows.Includes);
+            Endure(() => boss._state == E.UNITSTATE.IDLE);
         }
+        var landed = Time.Now + LongestFlight;
+        Endure(() => Time.Now >= landed);
+        Assert.Equal(thrown, felt);
+
+        void Endure(Func<bool> until) => game.Until(until, seconds: 8, eachFrame: () =>
+        {
+            felt += Run._darkGauge._currentCP > LeastDamage ? 1 : 0;
+            Run._darkGauge._currentCP = 0;
+        });
     }
 
     static void AssertEndsInOver(Play game)

@@ -42,7 +42,9 @@ public sealed partial class EnemyBoss
         if (n != 0)
             EventBoss2Attack(n);
         else
-            Launch(Game._mobSkillFireball, _boss2MagicSquare[0], static ball => ball.Owner.Scaled(GreatFireballScale), GreatFireballTimePerUnit);
+            Launch(Game._mobSkillFireball, _boss2MagicSquare[0], Enlarge, GreatFireballTimePerUnit);
+
+        static void Enlarge(FireballAttack ball) => ball.Owner.Scaled(GreatFireballScale);
     }
 
     public void EventBoss2AttackEnd()
@@ -162,7 +164,8 @@ public sealed partial class EnemyBoss
             EventBoss4Attack4Effect();
     }
 
-    void Launch(Func<FireballAttack> template, SceneObject source, Action<FireballAttack>? prepare = null, float timePerUnit = FlightTimePerUnit)
+    void Launch(
+        Func<FireballAttack> template, SceneObject source, Action<FireballAttack>? prepare = null, float timePerUnit = FlightTimePerUnit)
     {
         if (!MayLaunch)
             return;
@@ -173,7 +176,7 @@ public sealed partial class EnemyBoss
 
     void Send(FireballAttack missile, Vector3 from, float timePerUnit)
     {
-        missile.Owner.Position = from;
+        Scenes.Add(missile.Owner).Position = from;
         missile._attack = _attack;
         missile.Gogo(timePerUnit);
     }
