@@ -4,6 +4,6 @@ namespace Vexmaw;
 public static class LoadingScene
 {
     public static SceneObject Build() => new("Loading",
-        SplashLayout.Screen(out _, out var progress),
+        SplashLayout.DimScreen(out var progress),
         new LoadingManager { progressLabel = progress });
 }

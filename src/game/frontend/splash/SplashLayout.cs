@@ -9,6 +9,15 @@ public static class SplashLayout
         new SceneObject("Cylinder", new Image("splash/cylinder")).At(0, -243).Sized(52, 52),
         new SceneObject("Progress", ProgressLabel().As(out progress)).At(0, -280).Pivoted(0.5f, 1).Sized(620, 72));
 
+    /// <summary>A load can be over in a few frames, and a bright picture shown so briefly would be a flash.</summary>
+    public static SceneObject DimScreen(out Label progress)
+    {
+        var screen = Screen(out var picture, out progress);
+        picture.Color = new Color(0.22f, 0.22f, 0.3f);
+        screen.Find("Logo")!.Active = false;
+        return screen;
+    }
+
     static Label ProgressLabel() => new("LOADING")
     {
         FontSize = 20,
