@@ -94,7 +94,7 @@ static class Journey
     {
         var gold = game.Sight.Gold;
         await game.Click("TEXT_MENU_UPGRADE");
-        await game.Click("Buy ATTACK");
+        await game.Click("Buy ATK");
         await game.Until(sight => sight.Gold < gold);
         await game.Look("shop");
         await game.Until(sight => sight.Buttons.ContainsKey("Restart"), meanwhile: async () =>
