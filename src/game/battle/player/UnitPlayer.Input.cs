@@ -6,7 +6,7 @@ public sealed partial class UnitPlayer
     const float HardPressForce = 6f;
 
     /// <summary>Null on a screen that cannot feel pressure.</summary>
-    public ITouchPressure? _touchPressure;
+    public ITouchPressure? _touchPressure = PlatformServices.Current.TouchPressure;
 
     /// <summary>A press that the lesson blocked has no release either.</summary>
     bool _guardKeyHeld;
