@@ -58,7 +58,7 @@ public sealed partial class UnitPlayer
     {
         if (!MayFight || _isDamaged || !MayChangeTo(E.UNITSTATE.ATTACK))
             return;
-        if (InLesson && Game.GetTutorialSeq() is < Lesson.Attack or > Lesson.GuardPress)
+        if (InLesson && Game.GetTutorialSeq() is < LessonStep.Attack or > LessonStep.GuardPress)
             return;
 
         var attack = Attacks[Rng.Range(0, Percent) / (Percent / Attacks.Length)];
@@ -81,7 +81,7 @@ public sealed partial class UnitPlayer
     public void EventAttackActive(string arm)
     {
         if (InLesson)
-            Game.SetTutorialOff(Lesson.Attack);
+            Game.SetTutorialOff(LessonStep.Attack);
 
         var critical = _isCritical;
         if (arm == "left")
@@ -120,7 +120,7 @@ public sealed partial class UnitPlayer
     public void EventUnitSpecialAttackActive()
     {
         if (InLesson)
-            Game.SetTutorialOff(Lesson.SkillShot);
+            Game.SetTutorialOff(LessonStep.SkillShot);
         SkillAttackActive();
     }
 

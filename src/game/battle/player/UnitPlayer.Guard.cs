@@ -42,7 +42,7 @@ public sealed partial class UnitPlayer
 
     public void OnUnitGuardRelease()
     {
-        if (Game.GetTutorialSeq() == Lesson.GuardHold)
+        if (Game.GetTutorialSeq() == LessonStep.GuardHold)
             RestartGuardLesson();
 
         if (_isNoDamageMode)
@@ -87,11 +87,11 @@ public sealed partial class UnitPlayer
     /// <returns>Whether the lesson is ready for a guard.</returns>
     static bool TakeLessonGuardPress()
     {
-        if (Game._isGuardBlock || !(Game.GetTutorialShieldBtn() || Game.GetTutorialSeq() >= Lesson.GuardHold))
+        if (Game._isGuardBlock || !(Game.GetTutorialShieldBtn() || Game.GetTutorialSeq() >= LessonStep.GuardHold))
             return false;
 
-        Game.SetTutorialOff(Lesson.GuardPress);
-        if (Game.GetTutorialSeq() == Lesson.JustGuard)
+        Game.SetTutorialOff(LessonStep.GuardPress);
+        if (Game.GetTutorialSeq() == LessonStep.JustGuards)
             Game.TutorialEnemyAttackForCounter();
         return true;
     }
@@ -121,7 +121,7 @@ public sealed partial class UnitPlayer
         if (just)
             Game._bTutorialMustCounter = false;
 
-        if (InLesson && Game.GetTutorialSeq() == Lesson.GuardHold)
+        if (InLesson && Game.GetTutorialSeq() == LessonStep.GuardHold)
         {
             Game.TutorialGuardCountUp();
         }
@@ -130,7 +130,7 @@ public sealed partial class UnitPlayer
             JustGuard();
             return;
         }
-        else if (InLesson && Game.GetTutorialSeq() == Lesson.JustGuard)
+        else if (InLesson && Game.GetTutorialSeq() == LessonStep.JustGuards)
         {
             Game.ShowTutorialDialogue("TEXT_TUTO_JUSTGUARD_FAIL_FAST", true);
         }

@@ -67,9 +67,9 @@ public sealed partial class UnitPlayer
 
     void TakeOpenHit(float damage)
     {
-        if (Game.GetTutorialSeq() == Lesson.GuardHold)
+        if (Game.GetTutorialSeq() == LessonStep.GuardHold)
             RestartGuardLesson();
-        else if (InLesson && Game.GetTutorialSeq() == Lesson.JustGuard)
+        else if (InLesson && Game.GetTutorialSeq() == LessonStep.JustGuards)
             Game.ShowTutorialDialogue("TEXT_TUTO_JUSTGUARD_FAIL_SLOW", true);
 
         if (_adsShieldCount > 0)

@@ -65,14 +65,4 @@ public sealed partial class UnitPlayer : CBaseUnit
         foreach (var gun in _normalWeaponMeshRenderer)
             gun.Owner.Active = !held;
     }
-
-    /// <summary>The steps of the first run's lesson in which the hero's rules differ.</summary>
-    static class Lesson
-    {
-        public const int Attack = 0;
-        public const int SkillShot = 1;
-        public const int GuardPress = 2;
-        public const int GuardHold = 3;
-        public const int JustGuard = 4;
-    }
 }
