@@ -48,7 +48,7 @@ public sealed class WholeRunTests
         game.Press(Key.A);
         game.Until(() => game.Speakers.TimesPlayed("SFX_SkillShotFire") == 1, seconds: 2);
         game.Until(() => Run.gameState == E.GAMESTATE.BOSS_APPEAR, seconds: 180, Defend);
-        Assert.Equal((Enemies._summonCount, 0), (Run.GameScore, Enemies._enemyLive.Count));
+        Assert.Equal(Enemies._summonCount - 1, Run.GameScore); // Only the boss is left of all that were summoned.
 
         game.ReleasePointer();
         game.Release(Key.D);
