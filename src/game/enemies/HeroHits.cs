@@ -30,7 +30,8 @@ public static class HeroHits
 
     /// <summary>Plays the equipped weapon's hit effect; the plainest has a flash of its own for a critical hit.</summary>
     /// <param name="point">Measured from the object that the effects hang from.</param>
-    public static void ShowEffect(ParticlePlayEmit player, ParticleSystem[] effects, ParticleSystem critical, Vector3 point, bool isCritical)
+    public static void ShowEffect(
+        ParticlePlayEmit player, ParticleSystem[] effects, ParticleSystem critical, Vector3 point, bool isCritical)
     {
         var number = PassiveManager.Instance._weaponHitEffectNum;
         if (number < 0 || number >= effects.Length)

@@ -71,7 +71,8 @@ public class BossClipTests
         var carried = Directory.GetFiles(Assets.PathOf("clips"), "*.clips")
             .SelectMany(file => Assets.Clips(Path.GetFileNameWithoutExtension(file)).Clips)
             .SelectMany(clip => clip.Events.Select(clipEvent => clipEvent.Name));
-        var relayed = typeof(EnemyBossAnimationEvent).GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+        var relayed = typeof(EnemyBossAnimationEvent)
+            .GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
             .Select(method => method.Name);
 
         // The code itself calls the first, and the second does nothing.
@@ -84,11 +85,12 @@ public class BossClipTests
     static float TellTime(ClipSet clips, Clip clip, float from, float to)
     {
         var poses = new Pose[clips.Targets.Count];
+        var tells = clips.Targets.Index().Where(target => target.Item.EndsWith("tell", StringComparison.OrdinalIgnoreCase));
         var shown = 0f;
         for (var time = from; time < to; time += Time.Step)
         {
             clip.Sample(time, poses);
-            if (poses.Where((pose, i) => pose.Show > 0 && clips.Targets[i].EndsWith("tell", StringComparison.OrdinalIgnoreCase)).Any())
+            if (tells.Any(tell => poses[tell.Index].Show > 0))
                 shown += Time.Step;
         }
         return shown;

@@ -11,7 +11,8 @@ public static class BossShots
 
     public static void Lethe(Album album) => Show(album, HardestWave + 2, breakDefence: boss => boss.UnitSkillDamaged(1, time: 2));
 
-    public static void Pluton(Album album) => Show(album, HardestWave + 3, boss => boss.UnitDamaged(boss._hellFireHPMax / 3f + 1, false, false));
+    public static void Pluton(Album album) =>
+        Show(album, HardestWave + 3, breakDefence: boss => boss.UnitDamaged(boss._hellFireHPMax / 3f + 1, false, false));
 
     public static void Baal(Album album) => Show(album, Play.LastBossWave, breakDefence: boss => boss.UnitCounterDamaged(1));
 
@@ -40,7 +41,7 @@ public static class BossShots
             unseen.Remove(clip);
             var blow = clip.Events.FirstOrDefault(BossBlows.Includes)?.Time ?? 1;
             TakeAt(blow - 0.3f, $"{clip.State}-wind-up");
-            TakeAt(blow + 0.04f, $"{clip.State}-blow");
+            TakeAt(blow + 0.18f, $"{clip.State}-blow");
         }
         game.Release(Key.D);
 

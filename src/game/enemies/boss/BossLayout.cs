@@ -30,10 +30,10 @@ public static class BossLayout
         var stunMark = murmur.Part("headPoint").Add(HitEffectLayout.StunMark().At(0, 0.55f).Scaled(1.5f));
         var casting = bormos.Part("staff").Add(CastingRing().At(-0.42f, 1.64f));
         var wraithAura = lethe.Part("hip").Add(Emitting("boss_wraith_aura").Hidden());
-        var mist = lethe.Part("shadow").Add(Glow("boss_props/mist").At(0.2f, 0.3f));
+        var mist = lethe.Part("shadow").Add(Mist().At(0.2f, 0.3f));
         pluton.Part("torso").Add(Emitting("boss_golem_aura").Named("FX_Boss4_Aura").At(0, 1.2f).Hidden());
-        var eyeRay = baal.Part("eye").Add(Laser().Rotated(11).Scaled(0.22f, 0.16f));
-        var mawBeam = baal.Part("torso").Add(Laser().At(-0.3f, 0.64f).Rotated(20).Scaled(1, 1.3f));
+        var eyeRay = baal.Part("eye").Add(Overlay("boss_laser").Rotated(11).Scaled(0.22f, 0.16f));
+        var mawBeam = baal.Part("torso").Add(Overlay("boss_laser").At(-0.3f, 0.64f).Rotated(20).Scaled(1, 1.3f));
 
         SceneObject[] models =
         [
@@ -165,11 +165,9 @@ public static class BossLayout
     /// <summary>A steady effect that is drawn along with what it hangs from.</summary>
     static SceneObject Emitting(string name) => ParticleSystem.Create(name, playOnEnable: true).Owner;
 
-    static SceneObject Glow(string sprite) => new(sprite, new SpriteRenderer(sprite) { Additive = true });
+    static SceneObject Mist() => new("Mist", new SpriteRenderer("boss_props/mist") { Additive = true });
 
     static SceneObject Pit() => new("Pit", new SpriteRenderer("boss_props/pit"));
-
-    static SceneObject Laser() => Overlay("boss_laser");
 
     /// <summary>Each keeps its own pace, so that they do not bob in step.</summary>
     static SceneObject Ghost(Vector2 place)
@@ -189,7 +187,8 @@ public static class BossLayout
             .With(air.At(0, -0.16f).Sized(20, 10).Pivoted(0.5f, 0));
 
     /// <summary>It hangs under the boss's own bar, and so comes, goes and moves with it.</summary>
-    static EnemyHP DefenceBar(SceneObject hpBar) => hpBar.Add(HpBarLayout.Build(DefenceBarScale).Owner.At(0, DefenceBarDrop)).Get<EnemyHP>();
+    static EnemyHP DefenceBar(SceneObject hpBar) =>
+        hpBar.Add(HpBarLayout.Build(DefenceBarScale).Owner.At(0, DefenceBarDrop)).Get<EnemyHP>();
 
     static SpriteRenderer Filling(EnemyHP bar) => bar._hp.Get<SpriteRenderer>();
 }

@@ -181,11 +181,13 @@ public sealed partial class EnemyBoss
 
     void ShowWeaponHit(bool isCritical)
     {
+        var (min, max) = _bodyBounds;
         var point = IsHellFireLit
             ? _hellFireTrans.LocalPosition.XY() + HellFireHitOffset
-            : new Vector2(Rng.Range(_bodyBounds.Min.X, _bodyBounds.Max.X), Rng.Range(_bodyBounds.Min.Y, _bodyBounds.Max.Y)) + BodyHitLift;
+            : new Vector2(Rng.Range(min.X, max.X), Rng.Range(min.Y, max.Y)) + BodyHitLift;
         HeroHits.ShowEffect(_hitEffectPlayEmit, _hitEffect, _crihitEffect, new Vector3(point, 0), isCritical);
     }
 
-    static void SendHitOrb(SceneObject from) => Game.SoulDrain(from.Position, DataManager.Instance._playerData._attackCP, false);
+    static void SendHitOrb(SceneObject from) =>
+        Game.SoulDrain(from.Position, DataManager.Instance._playerData._attackCP, false);
 }

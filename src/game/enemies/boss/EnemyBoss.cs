@@ -139,7 +139,8 @@ public sealed partial class EnemyBoss : CBaseUnit
         (_killCP, _minGold, _maxGold) = (row._killCP, row._minGold, row._maxGold);
     }
 
-    void PlaceBar(float shift) => _hpSlider.Owner.Position = new Vector3(_bossHead.Position.XY() + new Vector2(shift, BarHeight), 0);
+    void PlaceBar(float shift) =>
+        _hpSlider.Owner.Position = new Vector3(_bossHead.Position.XY() + new Vector2(shift, BarHeight), 0);
 
     void Tint(Color tint)
     {
