@@ -76,7 +76,7 @@ public class BossClipTests
             .Select(method => method.Name);
 
         // The code itself calls the first, and the second does nothing.
-        Assert.Equal(["EventBoss4AppearGroundEnd", "EventBossStateIgnore"], relayed.Except(carried).Order(StringComparer.Ordinal));
+        Assert.Equal(["EventBoss4AppearGroundEnd", "EventBossStateIgnore"], relayed.Except(carried).Order());
     }
 
     static float TimeOf(IReadOnlyList<ClipEvent> events, string name) => events.Single(clipEvent => clipEvent.Name == name).Time;

@@ -9,7 +9,8 @@ public static class BossShots
 
     public static void Bormos(Album album) => Show(album, HardestWave + 1, breakDefence: boss => boss.UnitCounterDamaged(1));
 
-    public static void Lethe(Album album) => Show(album, HardestWave + 2, breakDefence: boss => boss.UnitSkillDamaged(1, time: 2));
+    public static void Lethe(Album album) =>
+        Show(album, HardestWave + 2, breakDefence: boss => boss.UnitSkillDamaged(1, time: 2));
 
     public static void Pluton(Album album) =>
         Show(album, HardestWave + 3, breakDefence: boss => boss.UnitDamaged(boss._hellFireHPMax / 3f + 1, false, false));

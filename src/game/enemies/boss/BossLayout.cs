@@ -50,7 +50,8 @@ public static class BossLayout
             new SceneObject("HellFire",
                 new SceneObject("Lit", Animated("boss_hellfire").Owner, Pit(), Emitting("boss_hellfire_embers").At(0, 1.2f))
                     .Scaled(0.8f).Hidden().As(out var litFire),
-                new SceneObject("Out", Emitting("boss_hellfire_smoke").At(0, 0.4f), Pit()).Scaled(0.8f).Hidden().As(out var deadFire),
+                new SceneObject("Out", Emitting("boss_hellfire_smoke").At(0, 0.4f), Pit())
+                    .Scaled(0.8f).Hidden().As(out var deadFire),
                 HpBarLayout.Build(1.3f).Owner.At(0, 2.35f).Take(out EnemyHP fireBar)).At(-3, -0.08f).As(out var hellFire),
             new SceneObject("Flinch",
                 new Animator("boss_body").As(out var flinch),

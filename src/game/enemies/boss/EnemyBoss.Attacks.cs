@@ -165,7 +165,8 @@ public sealed partial class EnemyBoss
     }
 
     void Launch(
-        Func<FireballAttack> template, SceneObject source, Action<FireballAttack>? prepare = null, float timePerUnit = FlightTimePerUnit)
+        Func<FireballAttack> template, SceneObject source, Action<FireballAttack>? prepare = null,
+        float timePerUnit = FlightTimePerUnit)
     {
         if (!MayLaunch)
             return;

@@ -107,7 +107,7 @@ public sealed partial class EnemyBoss
     void CollectAura(SceneObject model)
     {
         if (_boss4AuraEffect.Count == 0)
-            _boss4AuraEffect.AddRange(model.FindAll<ParticleSystem>().Where(system => system.Owner.Name.Contains("FX_Boss4_Aura")));
+            _boss4AuraEffect.AddRange(model.FindAll<ParticleSystem>().Where(aura => aura.Owner.Name.Contains("FX_Boss4_Aura")));
     }
 
     void ShowAura(bool shown)

@@ -1,6 +1,6 @@
 namespace Vexmaw;
 
-/// <summary>Sits beside the animators of the bosses, their name banner, the pendant and the statue, and passes their events on.</summary>
+/// <summary>Passes on the animation events of the bosses, their name banner, the pendant and the statue.</summary>
 public sealed class EnemyBossAnimationEvent : Component
 {
     public required EnemyBoss _bossEnemy;
