@@ -151,7 +151,7 @@ public sealed class RunTests
     [Fact]
     public void EveryDroppedCoinIsPaidEvenWhenThePoolRunsOut()
     {
-        using var game = Play.Facing();
+        using var game = Play.Facing(Play.Row("GUARDIAN"));
         Director.CoinDrain(Vector3.Zero, 7);
         Assert.Equal([1, 1, 2, 1, 2], Director._coinDrainObjs.Where(coin => coin.Owner.Active).Select(coin => coin._amount));
 
@@ -164,7 +164,7 @@ public sealed class RunTests
     [Fact]
     public void AnOrbWaitsOutAPauseAndDrainsOnce()
     {
-        using var game = Play.Facing();
+        using var game = Play.Facing(Play.Row("GUARDIAN"));
         var gauge = Director._darkGauge;
         gauge._currentCP = 75;
         Director.SoulDrain(Vector3.Zero, 10, killDrain: true);
@@ -182,7 +182,7 @@ public sealed class RunTests
     [Fact]
     public void TheSkillDisplayFollowsTheGauge()
     {
-        using var game = Play.Facing();
+        using var game = Play.Facing(Play.Row("GUARDIAN"));
         var (player, ring) = (Director._testPlayer, Hud._skillGaugeController._gaugeObjs);
         for (var hit = 0; hit < 2 * ring.Count + 3; hit++)
         {
