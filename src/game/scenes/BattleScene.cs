@@ -49,6 +49,7 @@ public static class BattleScene
 
         // The director comes last, because it starts by telling all the others what to show.
         return new SceneObject("Battle",
-            cameraRig, backdrop, staging.Root, enemies.Owner, player.Owner, hud.Owner, drops, new SceneObject("Director", director));
+            cameraRig, backdrop, staging.Root, enemies.Owner, player.Owner, hud.Owner, drops,
+            new SceneObject("Director", director));
     }
 }

@@ -40,8 +40,8 @@ public sealed class LessonTests
         ];
         foreach (var moment in moments)
         {
-            var step = Hud._tutorialSeq;
-            new LessonPlayer(game).PlayUntil(() => moment() || Hud._tutorialSeq > step + 1 || Hud._tutorialSeq >= LessonStep.JustGuards);
+            var passed = Math.Min(Hud._tutorialSeq + 2, LessonStep.JustGuards);
+            new LessonPlayer(game).PlayUntil(() => moment() || Hud._tutorialSeq >= passed);
             Mash(game, chance, frames: chance.Next(60, 900));
         }
 

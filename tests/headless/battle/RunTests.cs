@@ -2,6 +2,8 @@ namespace Vexmaw.Tests;
 
 public sealed class RunTests
 {
+    const string Guardian = "MON_GUARDIAN_1";
+
     static GameManager Director => GameManager.Instance;
     static UIManager Hud => Director._uiMgr;
     static DataManager Data => DataManager.Instance;
@@ -113,17 +115,24 @@ public sealed class RunTests
     }
 
     [Theory]
-    [InlineData("Cancel")]
-    [InlineData("back")]
-    [InlineData("Confirm", "watch")]
-    [InlineData("Confirm", "skip")]
-    [InlineData("Confirm", "fail", "Confirm")]
-    [InlineData("Confirm", "fail", "back")]
-    public void EveryAnswerToTheGoldOfferClosesTheRunOnce(params string[] answers)
+    [InlineData(false, "Cancel")]
+    [InlineData(false, "back")]
+    [InlineData(false, "Confirm", "watch")]
+    [InlineData(false, "Confirm", "back")]
+    [InlineData(true, "Confirm", "Confirm")]
+    [InlineData(true, "Confirm", "back")]
+    public void EveryAnswerToTheGoldOfferClosesTheRunOnce(bool videoFails, params string[] answers)
     {
         using var game = Play.AtKills(1, () => Data._gameSettings._adRateGoldDouble = 100);
         var goldBefore = Data._coin;
         game.Until(() => Time.Real > 10);
+        if (videoFails)
+        {
+            // A video is refused so soon after another.
+            AdSwitcherManager.Show(null, null);
+            game.Run(0.5f);
+            game.Press(Key.Escape);
+        }
         game.FillDarkGauge();
         game.UntilState(E.GAMESTATE.OVER);
         Director.GameOver();
@@ -135,11 +144,10 @@ public sealed class RunTests
             {
                 "back" => () => game.Press(Key.Escape),
                 "watch" => () => TWP.Instance.Rewarded!(""),
-                "skip" => TWP.Instance.RewardedVideoAdClosed!,
-                "fail" => () => TWP.Instance.RewardedVideoAdFailedToLoad!(0),
                 _ => () => game.Click(answer),
             };
             give();
+            game.Run(0.5f);
         }
         game.Run(15);
 
@@ -151,7 +159,7 @@ public sealed class RunTests
     [Fact]
     public void EveryDroppedCoinIsPaidEvenWhenThePoolRunsOut()
     {
-        using var game = Play.Facing(Play.Row("GUARDIAN"));
+        using var game = Play.Facing(Guardian);
         Director.CoinDrain(Vector3.Zero, 7);
         Assert.Equal([1, 1, 2, 1, 2], Director._coinDrainObjs.Where(coin => coin.Owner.Active).Select(coin => coin._amount));
 
@@ -164,7 +172,7 @@ public sealed class RunTests
     [Fact]
     public void AnOrbWaitsOutAPauseAndDrainsOnce()
     {
-        using var game = Play.Facing(Play.Row("GUARDIAN"));
+        using var game = Play.Facing(Guardian);
         var gauge = Director._darkGauge;
         gauge._currentCP = 75;
         Director.SoulDrain(Vector3.Zero, 10, killDrain: true);
@@ -182,7 +190,7 @@ public sealed class RunTests
     [Fact]
     public void TheSkillDisplayFollowsTheGauge()
     {
-        using var game = Play.Facing(Play.Row("GUARDIAN"));
+        using var game = Play.Facing(Guardian);
         var (player, ring) = (Director._testPlayer, Hud._skillGaugeController._gaugeObjs);
         for (var hit = 0; hit < 2 * ring.Count + 3; hit++)
         {
@@ -196,6 +204,7 @@ public sealed class RunTests
         game.Run(2);
         Assert.Equal((1, 3), Shown());
 
-        (int Bullets, int Hits) Shown() => (Hud._bulletCount.Count(icon => icon.Active), ring.Count(hit => hit._onImg.Owner.Active));
+        (int Bullets, int Hits) Shown() =>
+            (Hud._bulletCount.Count(icon => icon.Active), ring.Count(hit => hit._onImg.Owner.Active));
     }
 }

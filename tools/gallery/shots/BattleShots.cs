@@ -7,6 +7,7 @@ public static class BattleShots
 {
     static readonly int[] KillsByLook = [8, 33, 58, 83, 400];
 
+    static DataManager Data => DataManager.Instance;
     static GameManager Director => GameManager.Instance;
     static UIManager Hud => Director._uiMgr;
 
@@ -14,7 +15,7 @@ public static class BattleShots
     {
         foreach (var (look, kills) in KillsByLook.Index())
         {
-            using var game = Play.AtKills(kills, () => DataManager.Instance.PlayerAtkLv = 3 * look);
+            using var game = Play.AtKills(kills, () => Data.PlayerAtkLv = 3 * look);
             game.Run(1.5f);
             album.Take($"{look}-banner");
             game.Until(() => Hud._dialoguePlayer.Active);
@@ -55,7 +56,7 @@ public static class BattleShots
 
     public static void StageSkip(Album album)
     {
-        using var game = Play.BattleOpening(new() { Arrange = () => (DataManager.Instance._highScore, DataManager.Instance._coin) = (60, 9999) });
+        using var game = Play.BattleOpening(new() { Arrange = () => (Data._highScore, Data._coin) = (60, 9999) });
         game.Click("Jump");
         foreach (var (name, seconds) in new[] { ("wind-up", 0.8f), ("volley", 1), ("zoom-out", 1.4f), ("arrival", 2) })
         {
@@ -67,6 +68,7 @@ public static class BattleShots
     public static void WaveWall(Album album)
     {
         using var game = Play.AtKills(24);
+        game.Run(4);
         Director.IncreaseGameScore(1);
         game.Until(() => Hud._stageChangeWall.Active);
         game.Run(0.14f);

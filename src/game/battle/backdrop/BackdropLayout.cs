@@ -6,6 +6,7 @@ public static class BackdropLayout
     const int FrontLayer = 7;
 
     static readonly string[] Looks = ["graveyard", "swamp", "ruin", "depths", "maw"];
+    static readonly string[] SceneryLayers = ["mid", "ground", "left", "right"];
 
     /// <param name="fog">The swamp's fog, which would veil a close-up.</param>
     public static SceneObject Build(out SceneObject[] fog)
@@ -22,13 +23,15 @@ public static class BackdropLayout
 
         // A cloud band is half a period wide, so three of them cover the view wherever the drift has got to.
         var clouds = new SceneObject("Sky",
-            Enumerable.Range(0, 3).Select(i => new SceneObject("Clouds", new SpriteRenderer()).At(i * BackgroundChanger.SkyPeriod / 2, 0)));
+            Enumerable.Range(0, 3).Select(i => new SceneObject("Clouds", new SpriteRenderer())
+                .At(i * BackgroundChanger.SkyPeriod / 2, 0)));
 
         var props = new SceneObject("Props",
             PropLayer(BackgroundManager.TileLayer, Prop("pebbles", -4.9f, -2.2f), Prop("pebbles", 1.9f, -2.5f)),
             PropLayer(0, Prop("bones", -2.3f, -2.66f), Prop("stones", 4.4f, -2.1f)),
             PropLayer(FrontLayer,
-                Prop("grass", -4.1f, -3.74f), Prop("thorns", -2.9f, -3.8f), Prop("grass", 0.6f, -3.85f), Prop("thorns", 2.1f, -3.86f)));
+                Prop("grass", -4.1f, -3.74f), Prop("thorns", -2.9f, -3.8f),
+                Prop("grass", 0.6f, -3.85f), Prop("thorns", 2.1f, -3.86f)));
 
         return new SceneObject("Backdrop",
             new Sorting(Layer.Background),
@@ -54,8 +57,7 @@ public static class BackdropLayout
     static Sprite[] Sprites(string layer) => [.. Looks.Select(look => Assets.Sprite($"{look}/{layer}"))];
 
     static SceneObject Place(string look, params SceneObject[] weather) =>
-        new SceneObject(look, Scenery($"{look}/mid"), Scenery($"{look}/ground"), Scenery($"{look}/left"), Scenery($"{look}/right"))
-            .With(weather).Hidden();
+        new SceneObject(look, SceneryLayers.Select(layer => Scenery($"{look}/{layer}"))).With(weather).Hidden();
 
     static SceneObject Scenery(string sprite) => new(sprite, new SpriteRenderer(sprite));
 
@@ -64,7 +66,8 @@ public static class BackdropLayout
     static SceneObject PropLayer(int level, params SceneObject[] props) =>
         new SceneObject($"Layer{level}", new BGController { _layerLv = level }).With(props);
 
-    static SceneObject Prop(string name, float x, float y) => new SceneObject(name, new SpriteRenderer(), new BGObject()).At(x, y);
+    static SceneObject Prop(string name, float x, float y) =>
+        new SceneObject(name, new SpriteRenderer(), new BGObject()).At(x, y);
 
     /// <summary>Props are dressed only once and stay through every wave, so all looks share the same ones.</summary>
     static StageBackground Litter() => new()

@@ -13,7 +13,7 @@ public sealed class ObjectDrain : Component
 
     public required SceneObject _endObject;
 
-    /// <summary>It comes from a kill and drains <see cref="_decreaseGauge"/>; any other drains the stage's rate for a hit.</summary>
+    /// <summary>A kill's orb drains an amount of its own; a hit's drains the stage's rate.</summary>
     public bool _killdrain;
     public float _decreaseGauge;
 

@@ -5,7 +5,7 @@ public sealed class ControlsLayout
 {
     public static readonly Vector2 GuardPlace = new(-534, -272);
     public static readonly Vector2 AttackPlace = new(534, -272);
-    public static readonly Vector2 SkillPlace = new(396, -282);
+    public static readonly Vector2 SkillPlace = new(392, -266);
 
     const float ButtonSize = 136;
     const float SkillButtonSize = 124;
@@ -32,7 +32,9 @@ public sealed class ControlsLayout
     {
         LoadedBullets = Slots(_ => Theme.Picture("hud/bullet").Hidden());
         BulletFlashes = Slots(i => new SceneObject($"{i}",
-            new Animator("hud_bullet"), Theme.Picture("hud/bullet").Named("Bullet"), Theme.Picture("hud/orb").Named("Glow")).Hidden());
+            new Animator("hud_bullet"),
+            Theme.Picture("hud/bullet").Named("Bullet"),
+            Theme.Picture("hud/orb").Named("Glow")).Hidden());
 
         // The ring stands off to the left by as much as its segments are placed to the right.
         var ring = new SceneObject("Ring",
@@ -51,7 +53,7 @@ public sealed class ControlsLayout
                 Theme.Picture("hud/pressed").Hidden().As(out var guardRing)).Take(out Guard),
             new SceneObject("Bullets", new Sorting(Layer.UI, ButtonOrder))
                 .With(Slots(_ => Theme.Picture("hud/bullet_empty"))).With(LoadedBullets).With(BulletFlashes)
-                .At(SkillPlace.X - 80, SkillPlace.Y - 26).As(out Bullets),
+                .At(SkillPlace.X - 80, SkillPlace.Y - 36).As(out Bullets),
             Button("Skill", Key.A, "hud/key_a", UIManager.ETUTOBLOCK_SKILL, SkillPlace, SkillButtonSize,
                 Theme.Picture("hud/skill_bed"), ring).Take(out Skill),
             Button("Attack", Key.Z, "hud/key_z", UIManager.ETUTOBLOCK_ATTACK, AttackPlace, ButtonSize,
@@ -85,12 +87,14 @@ public sealed class ControlsLayout
         };
     }
 
-    static SceneObject Button(string name, Key key, string keyCap, int lessonBit, Vector2 place, float size, params SceneObject[] face) =>
+    static SceneObject Button(
+        string name, Key key, string keyCap, int lessonBit, Vector2 place, float size, params SceneObject[] face) =>
         new SceneObject(name,
             new Sorting(Layer.UI, ButtonOrder),
             new SceneObject("Face", face).As(out var pressable),
             Theme.Picture(keyCap).At(0, -334 - place.Y),
-            new BattleButton { Key = key, LessonBit = lessonBit, Face = pressable, Round = true }).At(place.X, place.Y).Sized(size, size);
+            new BattleButton { Key = key, LessonBit = lessonBit, Face = pressable, Round = true })
+            .At(place.X, place.Y).Sized(size, size);
 
     /// <summary>Every button is covered until the run or the lesson frees it.</summary>
     static SceneObject Blocker(Vector2 place, float size) =>

@@ -1,6 +1,6 @@
 namespace Vexmaw;
 
-/// <summary>The run's clock and the hero's life at once: time and wounds fill it, souls drain it, and full it ends the run.</summary>
+/// <summary>The run's clock and the hero's life at once: time and wounds fill it, and souls drain it.</summary>
 public sealed class DarkGauge : Component
 {
     const float FillPerCP = 0.01f;

@@ -42,7 +42,8 @@ public sealed class DisplayDamageManager : Component
         _blockAnimator = Collect<Animator>(_displayBlock);
     }
 
-    static List<T> Collect<T>(IEnumerable<SceneObject> ring) where T : Component => [.. ring.Select(entry => entry.FindAll<T>()[0])];
+    static List<T> Collect<T>(IEnumerable<SceneObject> ring) where T : Component =>
+        [.. ring.Select(entry => entry.FindAll<T>()[0])];
 
     static void ShowNext(IReadOnlyList<SceneObject> ring, List<Animator> animators, ref int cursor, Vector2 pos, string trigger)
     {

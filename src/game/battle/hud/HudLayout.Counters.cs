@@ -29,12 +29,13 @@ public static partial class HudLayout
     /// <param name="shown">All of it that can be seen.</param>
     static SceneObject KillCounter(out SceneObject shown)
     {
-        var digits = new SceneObject("Digits", Enumerable.Range(0, KillDigits).Select(_ => new SceneObject("Digit", new Image())));
+        var digits = new SceneObject("Digits", Enumerable.Range(0, KillDigits).Select(_ => Digit()));
         shown = new SceneObject("Shown",
             Theme.Picture("hud/flourish").At(24, -36).Hidden().As(out var flourish),
             ParticleSystem.Create("hud_kill_flash").As(out var flash).Owner,
             ParticleSystem.Create("hud_kill_sparks").As(out var sparks).Owner,
-            new SceneObject("Number", new Animator("hud_pulse").As(out var numberPulse), digits.At(128 * DigitScale, 0).Scaled(DigitScale)),
+            new SceneObject("Number", new Animator("hud_pulse").As(out var numberPulse),
+                digits.At(128 * DigitScale, 0).Scaled(DigitScale)),
             Theme.Strong("TEXT_RESULT_KILLS", 84, 30, size: 21, Theme.Brass, Align.Start)
                 .With(new Animator("hud_pulse").As(out var captionPulse)).Pivoted(0, 0.5f).At(28, -15));
 
@@ -49,6 +50,8 @@ public static partial class HudLayout
             _scoreEffect1 = sparks,
         }).At(518, TopRow);
     }
+
+    static SceneObject Digit() => new("Digit", new Image());
 
     static DisplayDamageManager FloatingNumbers()
     {
@@ -67,6 +70,7 @@ public static partial class HudLayout
         });
 
         SceneObject[] Ring(int count, string? key, Color color) => [.. Enumerable.Range(0, count).Select(_ => root.Add(
-            new SceneObject("Floating", Theme.Strong(key, 0, 0, size: 34, color).With(new Animator("hud_number")).ShownByClip())))];
+            new SceneObject("Floating",
+                Theme.Strong(key, 0, 0, size: 34, color).With(new Animator("hud_number")).ShownByClip())))];
     }
 }

@@ -3,27 +3,28 @@ namespace Vexmaw;
 // The stage banner, the dialogue lines and the speech bubble.
 public static partial class HudLayout
 {
-    static readonly Vector2 AboveTheHero = new(-3.35f, 0.36f);
+    static readonly Vector2 HeroHead = new(-3.55f, 0.05f);
     static readonly Color Unseen = Color.White.WithAlpha(0);
 
-    static SceneObject StageBanner(out Image backdrop, out Image emblem, out Label name, out Label subLine) => new SceneObject("Banner",
-        new SceneObject("Backdrop", new Image("hud/banner") { Color = Unseen }.As(out backdrop)),
-        new SceneObject("Emblem", new Image { Color = Unseen }.As(out emblem)).At(0, 84),
-        Theme.Strong(null, 680, 62, size: 46, Unseen).At(0, -6).Take(out name),
-        Theme.Text(null, 600, 28, size: 21, Theme.Bone.WithAlpha(0)).At(0, -35).Take(out subLine)).At(0, 140);
+    static SceneObject StageBanner(out Image backdrop, out Image emblem, out Label name, out Label subLine) =>
+        new SceneObject("Banner",
+            new SceneObject("Backdrop", new Image("hud/banner") { Color = Unseen }.As(out backdrop)),
+            new SceneObject("Emblem", new Image { Color = Unseen }.As(out emblem)).At(0, 84),
+            Theme.Strong(null, 680, 62, size: 46, Unseen).At(0, -6).Take(out name),
+            Theme.Text(null, 600, 28, size: 21, Theme.Bone.WithAlpha(0)).At(0, -35).Take(out subLine)).At(0, 140);
 
     static SceneObject DialogueLine(string name, Color color, out Label text) => new SceneObject(name,
         new Animator("hud_line"),
         Theme.Frame("hud/plate", 700, 104),
         Theme.Strong(null, 490, 66, size: 24, color).Take(out text)).At(-20, -294).Hidden();
 
-    /// <summary>It grows up and to the left, away from the monsters.</summary>
+    /// <summary>It stands behind the hero's head, away from the monsters.</summary>
     static TextBoxManager SpeechBubble() => new SceneObject("Speech",
-        new WorldAnchor(AboveTheHero),
+        new WorldAnchor(HeroHead),
         new SceneObject("Bubble",
             new Animator("hud_line"),
-            new SceneObject("Picture", new Image("hud/speech").As(out var picture)).Pivoted(1, 0),
-            new SceneObject("Line", new Label { FontSize = 20, Align = Align.End, VerticalAlign = Align.End }.As(out var line))
-                .Sized(250, 0).Pivoted(1, 0).At(-22, 26)).Hidden().As(out var bubble))
+            new SceneObject("Picture", new Image("hud/speech").As(out var picture)).Pivoted(0.5f, 0),
+            new SceneObject("Line", new Label { FontSize = 20, VerticalAlign = Align.End }.As(out var line))
+                .Sized(250, 0).Pivoted(0.5f, 0).At(0, 26)).At(-84, 38).Hidden().As(out var bubble))
         .Add(new TextBoxManager { _textBox = bubble, _textBoxImg = picture, _text = line });
 }

@@ -6,6 +6,7 @@ public static partial class HudLayout
     // Orders within the UI layer; the counters are at 0, and the buttons just above them.
     public const int DropOrder = 5;
     public const int LessonBackdropOrder = 10;
+    const int TextOrder = 3;
     const int PendantBackdropOrder = -10;
     const int WallOrder = -5;
 
@@ -27,7 +28,8 @@ public static partial class HudLayout
                     .At(-3.65f, -2, SkipBackdropDepth - 1).Hidden().Take(out ParticleSystem skipAura),
                 Flashes("skip_flash").As(out var largeFlashes),
                 Flashes("skip_flash_small").As(out var smallFlashes)),
-            new SceneObject("Wall", new Canvas(Layer.UI, WallOrder), Theme.Picture("hud/wall").Scaled(2.2f).Hidden().As(out var wall)),
+            new SceneObject("Wall", new Canvas(Layer.UI, WallOrder),
+                Theme.Picture("hud/wall").Scaled(2.2f).Hidden().As(out var wall)),
             new SceneObject("Readouts", new Canvas(), new CanvasGroup(),
                 Theme.Picture("hud/warning").With(new Animator("hud_warning")).FullScreen().Hidden().As(out var warning),
                 new SceneObject("Wound", new Image("hud/wound") { Color = Unseen }.As(out var wound)).FullScreen(),
@@ -35,14 +37,18 @@ public static partial class HudLayout
                 GoldCounter(out var gold, out var goldPulse),
                 KillCounter(out var kills),
                 FloatingNumbers().As(out var numbers).Owner,
-                SpeechBubble().As(out var speech).Owner,
                 StageBanner(out var bannerBackdrop, out var emblem, out var stageName, out var stageSubLine),
+                SpeechBubble().As(out var speech).Owner,
                 DialogueLine("HeroLine", Theme.Bone, out var heroText).As(out var heroLine),
                 DialogueLine("BossLine", Color.Parse("#ffb4a8"), out var bossText).As(out var bossLine),
-                controls.Root),
+                controls.Root).As(out var readouts),
             lesson.Root,
             panels.Root,
             new SceneObject("White", new Canvas(Layer.Overlay), Image.Solid(Unseen).As(out var white)).FullScreen().Hidden());
+
+        // Drawn together after the pictures, the texts take a draw call for each font and not two for each label.
+        foreach (var label in readouts.FindAll<Label>())
+            label.Owner.Add(new Sorting(Layer.UI, TextOrder));
 
         var black = camera.Owner.Add(new SceneObject("Black",
             new Sorting(Layer.UI, PendantBackdropOrder),
@@ -76,7 +82,7 @@ public static partial class HudLayout
             _displayStageNameImg = emblem,
             _displayStageNameName = stageName,
             _displayStageNameSub = stageSubLine,
-            _displayStageImgs = [.. Enumerable.Range(0, GameManager.LastLook + 1).Select(look => Assets.Sprite($"hud/emblem_{look}"))],
+            _displayStageImgs = [.. Enumerable.Range(0, GameManager.LastLook + 1).Select(Emblem)],
             _dialoguePlayer = heroLine,
             _dialoguePlayerText = heroText,
             _dialogueBoss = bossLine,
@@ -137,8 +143,11 @@ public static partial class HudLayout
         return hud;
     }
 
+    static Sprite Emblem(int look) => Assets.Sprite($"hud/emblem_{look}");
+
     static SceneObject Effect(string name) => ParticleSystem.Create(name, playOnEnable: true).Owner;
 
     static SceneObject Flashes(string effect) =>
-        new SceneObject(effect, new Sorting(Layer.Effects)).With(Enumerable.Range(0, SkipFlashes).Select(_ => Effect(effect).Hidden()));
+        new SceneObject(effect, new Sorting(Layer.Effects))
+            .With(Enumerable.Range(0, SkipFlashes).Select(_ => Effect(effect).Hidden()));
 }

@@ -1,6 +1,6 @@
 namespace Vexmaw;
 
-/// <summary>The ring around the skill button: it counts the hits towards the next bullet, and spins when one is complete.</summary>
+/// <summary>The ring that counts the hits towards the next skill bullet, and spins when one is complete.</summary>
 public sealed class SkillGaugeController : Component
 {
     const float SegmentX = 6;

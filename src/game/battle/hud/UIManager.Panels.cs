@@ -93,10 +93,10 @@ public sealed partial class UIManager
     void ShowCostumeNotice()
     {
         var costumes = Data._costumeData;
-        var canBuyOne = false;
-        for (var i = 1; i < costumes.Count - 1 && !canBuyOne; i++)
-            canBuyOne = Data.GetCostumeData(i) && costumes[i]._type != E.COSTUMETYPE.PACKAGE && Data._aCoin >= costumes[i]._unlockPrice;
-        _showNotiCostume.Active = _showNotiOnCostume.Active = canBuyOne;
+        _showNotiCostume.Active = _showNotiOnCostume.Active = Enumerable.Range(1, Math.Max(0, costumes.Count - 2)).Any(CanBuy);
+
+        bool CanBuy(int id) =>
+            Data.GetCostumeData(id) && costumes[id]._type != E.COSTUMETYPE.PACKAGE && Data._aCoin >= costumes[id]._unlockPrice;
     }
 
     IEnumerator<Wait> ShowResultDelay(int score, int coin, bool coinAd)

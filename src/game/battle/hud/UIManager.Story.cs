@@ -78,8 +78,7 @@ public sealed partial class UIManager
         StopAllRoutines();
         _dialoguePlayer.Active = false;
         _dialogueBoss.Active = false;
-        foreach (var piece in (Renderer[])[_displayStageNameBG, _displayStageNameImg, _displayStageNameName, _displayStageNameSub])
-            piece.Alpha = 0;
+        _displayStageNameBG.Alpha = _displayStageNameImg.Alpha = _displayStageNameName.Alpha = _displayStageNameSub.Alpha = 0;
     }
 
     IEnumerator<Wait> DisplayStageNameAnim(bool hasSubLine)

@@ -139,7 +139,8 @@ public sealed partial class GameManager
 
     IEnumerator<Wait> TutorialEnemyAIForGuardHold() => Drill(LessonStep.GuardHold, TutorialEnemyAutoPreAttack, GuardDrillRest);
 
-    IEnumerator<Wait> TutorialEnemyAIForCounter() => Drill(LessonStep.JustGuards, TutorialAutoPreAttackForCounter, CounterDrillRest);
+    IEnumerator<Wait> TutorialEnemyAIForCounter() =>
+        Drill(LessonStep.JustGuards, TutorialAutoPreAttackForCounter, CounterDrillRest);
 
     /// <summary>Has the front monster wind up and strike, again and again, for as long as the step lasts.</summary>
     IEnumerator<Wait> Drill(int step, Action windUp, float rest)

@@ -28,9 +28,12 @@ public sealed class LessonLayout
                 .With(new Animator("hud_pulse").As(out HitsPulse)).At(skill.X - 240, skill.Y),
             Arrow(skill, "hud_arrow", "TEXT_TUTO_CUE_SKILL", "hud/key_a"),
             new SceneObject("Count",
-                Theme.Frame("hud/plate", 560, 70, Theme.Strong(null, 400, 44, size: 32, Theme.Soul).Take(out Texts[0])).At(0, 138),
-                Theme.Strong(null, 320, 32, size: 22, Theme.Soul, Align.Start).Pivoted(0, 0.5f).At(guard.X + 84, guard.Y - 40).Take(out Texts[1])),
-            Theme.Strong("TEXT_TUTO_NOW", 200, 60, size: 46, Theme.Soul).With(new Animator("hud_ready")).At(guard.X, guard.Y + 116),
+                Theme.Frame("hud/plate", 520, 70, Theme.Strong(null, 340, 44, size: 32, Theme.Soul).Take(out Texts[0]))
+                    .At(230, 140),
+                Theme.Strong(null, 320, 32, size: 22, Theme.Soul, Align.Start).At(guard.X + 256, guard.Y - 40)
+                    .Take(out Texts[1])),
+            Theme.Strong("TEXT_TUTO_NOW", 200, 60, size: 46, Theme.Soul)
+                .With(new Animator("hud_ready")).At(guard.X, guard.Y + 116),
             new SceneObject("End", new Animator("hud_line"),
                 Theme.Frame("hud/plate", 0, 110).As(out EndPlate),
                 Theme.Strong(null, 1000, 56, size: 38).Take(out EndText)).At(0, 170),
@@ -39,7 +42,9 @@ public sealed class LessonLayout
 
         Root = new SceneObject("Lesson", new Canvas(Layer.TopUI, Order),
             new SceneObject("Backdrop",
-                new Sorting(Layer.UI, HudLayout.LessonBackdropOrder), Image.Solid(Theme.Scrim.WithAlpha(0.5f)), new Animator("hud_fade"))
+                new Sorting(Layer.UI, HudLayout.LessonBackdropOrder),
+                Image.Solid(Theme.Scrim.WithAlpha(0.5f)),
+                new Animator("hud_fade"))
                 .FullScreen().Hidden().As(out Backdrop),
             Theme.Picture("hud/timing").At(guard.X, guard.Y).Hidden().Take(out Ring),
             Theme.Picture("hud/pressed").At(guard.X, guard.Y).Scaled(1.15f).Hidden().Take(out JustRing),
@@ -76,5 +81,6 @@ public sealed class LessonLayout
             Theme.Row(14, Theme.Icon("hud/guard", 92), Theme.Icon("hud/guard", 92), Theme.Icon("hud/guard", 92),
                 Theme.Icon("hud/arrow", 56).Rotated(90), Theme.Icon("herofx/moon", 120)).At(0, 74),
             Theme.Text(null, 620, 110, size: 26).At(0, -48).Take(out Texts[2]),
-            Theme.Strong(null, 560, 36, size: 22, Theme.Soul).With(new Throb()).At(0, -140).Take(out Texts[3]))).FullScreen();
+            Theme.Strong(null, 560, 36, size: 22, Theme.Soul).With(new Throb()).At(0, -140).Take(out Texts[3]))
+            .At(0, -46)).FullScreen();
 }
