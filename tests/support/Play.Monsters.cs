@@ -10,9 +10,12 @@ public sealed partial class Play
     public static Sequence Act(string state, float seconds = 0) => new() { _stateName = state, _stateTime = seconds };
 
     /// <summary>A run whose clock stands still, with idle monsters of these rows in its lanes and no others due.</summary>
-    public static Play Facing(params string[] rows)
+    public static Play Facing(params string[] rows) => Facing(kills: 0, rows);
+
+    public static Play Facing(int kills, params string[] rows)
     {
-        var game = Battle(options: new() { Arrange = () => HoldTheStages(rows[0]) });
+        var arrange = () => HoldTheStages(rows[0]);
+        var game = kills > 0 ? AtKills(kills, arrange) : Battle(options: new() { Arrange = arrange });
         game.Until(() => Enemies._enemyLive.Count > 0);
         foreach (var row in rows.Skip(1))
         {
@@ -35,8 +38,10 @@ public sealed partial class Play
     {
         var data = DataManager.Instance;
         data._enemySeqData[data._enemyData[row]._aiSeq]._seq = [Act("Idle", Never)];
-        data._stageData[0]._stagePoolData = [new StagePoolData { _key = row, _ratio = 1, _killCP = 3 }];
         foreach (var stage in data._stageData)
+        {
+            stage._stagePoolData = [new StagePoolData { _key = row, _ratio = 1, _killCP = 3 }];
             (stage._secondCP, stage._enemyRegenCoolTime) = (0, Never);
+        }
     }
 }

@@ -4,7 +4,7 @@ namespace Vexmaw.Engine;
 public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
 {
     /// <summary>How far a fully saturated tint covers the picture.</summary>
-    const float WashStrength = 0.6f;
+    const float WashStrength = 0.4f;
 
     public SpriteRenderer(string spriteName) : this(Assets.Sprite(spriteName)) { }
 

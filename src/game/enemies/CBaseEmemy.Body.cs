@@ -34,6 +34,9 @@ public partial class CBaseEmemy
 
     static bool IsWeapon(string part) => part.Contains(WeaponPart, StringComparison.Ordinal) || part is "Sword" or "Shield";
 
+    /// <summary>The amber tells and the generic body's painted shadow keep their colours while the body flashes red.</summary>
+    static bool IsFlesh(SceneObject part) => !part.HiddenAtRest && part.Name != "shade";
+
     static void Tint(List<SpriteRenderer> renderers, Color tint)
     {
         foreach (var renderer in renderers)
@@ -104,7 +107,7 @@ public partial class CBaseEmemy
         {
             if (IsWeapon(part.Owner.Name))
                 _weaponMesh.Add(part);
-            else if (!part.Owner.HiddenAtRest) // the amber tells must stay amber while the body flashes red
+            else if (IsFlesh(part.Owner))
                 _meshRenderer.Add(part);
         }
         _weaponRender.AddRange(_weaponMesh);

@@ -72,4 +72,47 @@ public sealed class EnemyManagerTests
         game.Run(2);
         Assert.Equal("PreAttack", Enemies.FirstLiving!._animator.State);
     }
+
+    [Fact]
+    public void OnlyTheFirstMonsterToDrillTheCounterRaisesItsPrompt()
+    {
+        using var game = Facing(Guardian, Wolf);
+        var backdrop = GameManager.Instance._uiMgr._tutorialBG;
+        foreach (var (lane, enemy) in Enemies._enemyLive.Index())
+        {
+            backdrop.Active = false;
+            enemy.TutorialAutoPreAttackForCounter();
+            game.Run(1);
+            Assert.Equal(lane == 0, backdrop.Active);
+        }
+    }
+
+    [Fact]
+    public void EveryRowActsOutItsSequenceAgainAndAgainUnderFire()
+    {
+        using var game = Battle(options: new() { Arrange = () => DataManager.Instance._stageData[0]._secondCP = 0 });
+        game.Until(() => Enemies._enemyLive.Count > 0);
+        var enemy = Enemies._enemyLive[0];
+        Enemies.StopRoutine(Enemies._summonEnemyRutine);
+
+        // Nothing hurts a hero who is not alive, so the run lasts.
+        GameManager.Instance._testPlayer._isLive = false;
+        foreach (var row in DataManager.Instance._stageData.Where(stage => stage._stagePoolData.Count > 1)
+            .SelectMany(stage => stage._stagePoolData, (_, entry) => DataManager.Instance._enemyData[entry._key]).Distinct())
+        {
+            enemy.EnemySummon(row, area: 0, mult: 1000);
+            game.Until(() => enemy._aiState == enemy._aiSeqData.Count - 1, seconds: 20, Harass, $"{row._name} ends its sequence");
+            game.Until(() => enemy._aiState == 0, seconds: 5, Harass, $"{row._name} starts again");
+        }
+
+        static void Harass()
+        {
+            if (Time.Frame % 10 == 0)
+                Enemies.PlayerAttackToEnemy(1, isCritical: false);
+            if (Time.Frame % 130 == 0)
+                Enemies.PlayerSkillAttackToEnemy(1, time: 1);
+            if (Time.Frame % 70 == 0)
+                Enemies.JustGuardDelay();
+        }
+    }
 }

@@ -5,7 +5,7 @@ namespace Vexmaw.Gallery;
 /// <summary>The run as the director stages it: the five places, the lesson, the fast-forward and the time-out.</summary>
 public static class BattleShots
 {
-    static readonly int[] KillsByLook = [8, 33, 58, 83, 400];
+    internal static readonly int[] KillsByLook = [8, 33, 58, 83, 400];
 
     static DataManager Data => DataManager.Instance;
     static GameManager Director => GameManager.Instance;

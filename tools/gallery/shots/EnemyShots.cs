@@ -11,6 +11,8 @@ public static class EnemyShots
         ("SWIFTER", ["", "2"]), ("GOLD", ["", "2"]), ("GHOUL", ["", "2"]),
     ];
 
+    static IEnumerable<string[]> Queues => Bodies.Select(each => Row(each.Body)).Chunk(EnemyManager.LaneCount);
+
     public static void EnemyAttacks(Album album)
     {
         foreach (var (body, attacks) in Bodies)
@@ -33,9 +35,23 @@ public static class EnemyShots
         }
     }
 
+    public static void EnemyLooks(Album album)
+    {
+        foreach (var (look, kills) in BattleShots.KillsByLook.Index())
+        {
+            foreach (var queue in Queues)
+            {
+                using var game = Facing(kills, queue);
+                Direct(Enemies._enemyLive[1], Act("PreAttack", 3));
+                game.Run(2);
+                album.Take($"{look}-{queue[0]}");
+            }
+        }
+    }
+
     public static void EnemyReactions(Album album)
     {
-        foreach (var queue in Bodies.Select(each => Row(each.Body)).Chunk(EnemyManager.LaneCount))
+        foreach (var queue in Queues)
         {
             using var game = Facing(queue);
             Show("hit", 0.05f, enemy => enemy.UnitDamaged(1, isCritical: enemy._area == 1, isGaurd: false, isMustDead: false));

@@ -21,7 +21,7 @@ public static class HitEffectLayout
     /// <summary>The hidden mark that a skill shot leaves; its state is "Hit".</summary>
     public static Animator SkillMark() => new SceneObject("SkillMark",
             new Sorting(Layer.Effects),
-            new SceneObject("Pierce", new SpriteRenderer("combat/pierce") { Additive = true }).ShownByClip())
+            new SceneObject("Pierce", new SpriteRenderer("combat/pierce")).ShownByClip())
         .Hidden().Add(new Animator("skill_hit"));
 
     /// <summary>Hidden stars that circle a stunned head.</summary>
