@@ -6,7 +6,7 @@ public partial class CBaseEmemy
     const string WeaponPart = "Weapon";
     const string HeadAuraPrefix = "fx_head_aura_";
 
-    /// <summary>A row wears the first body whose word its name holds; one with none of them wears the generic body after.</summary>
+    /// <summary>A row wears the first body whose word its name holds, or else the generic body after them.</summary>
     static readonly string[] BodyWords = ["GUARDIAN", "SWIFTER", "WITCH", "TANKER", "GOLD"];
 
     // Each of these is indexed by body, and ends early where the later bodies have no such thing.
@@ -20,7 +20,6 @@ public partial class CBaseEmemy
 
     public int _animatorIndex;
     public EnemyHP _hpSlider = null!;
-    public SceneObject? _stunObj;
     public SceneObject? _preAttackNoticeParticle;
     public SceneObject? _attackNoticeParticle;
 

@@ -20,7 +20,6 @@ public partial class CBaseEmemy
     public required Animator _skillHitAnim;
     public required ParticleSystem _guardEffect;
     public required Animator _guardAnim;
-    public bool _stun;
 
     static bool InLesson => GameManager.Instance.gameState == E.GAMESTATE.TUTORIAL;
 
@@ -65,28 +64,20 @@ public partial class CBaseEmemy
 
     public void UnitStun(float time)
     {
-        EventStun(_stun = true);
+        _stun = true;
+        EventStun(true);
         PlayerStateChange(E.UNITSTATE.STUN);
         After(time, () =>
         {
             if (_live)
-                Recover();
+                EndStun();
         });
     }
-
-    public void EventStun(bool flag) => _stunObj?.Active = flag;
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (HeroHits.CounterMultiple(other) is { } multiple)
             UnitCounterDamaged(multiple);
-    }
-
-    void Recover()
-    {
-        EventStun(_stun = false);
-        _animator.SetTrigger("StunRecovery");
-        PlayerStateChange(E.UNITSTATE.IDLE);
     }
 
     /// <summary>Takes the damage, and dies of it if it must.</summary>

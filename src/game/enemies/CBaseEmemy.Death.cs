@@ -29,7 +29,7 @@ public partial class CBaseEmemy
         _preAttackNoticeParticle?.Active = false;
         game.IncreaseGameScore(1);
         _collider.Enabled = false;
-        Recover();
+        EndStun();
         PlayerStateChange(E.UNITSTATE.DEAD);
         SetClipSpeed(1);
 

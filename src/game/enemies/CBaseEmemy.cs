@@ -1,7 +1,7 @@
 namespace Vexmaw;
 
 /// <summary>One pooled ordinary monster, which takes a new body, stats and sequence at every summon.</summary>
-public partial class CBaseEmemy : CBaseUnit
+public partial class CBaseEmemy : SequenceUnit
 {
     public static readonly Vector2 _firstArea = new(-12.5f, 0.5f);
     public static readonly Vector2 _secondArea = new(-10.5f, 0.5f);
@@ -16,7 +16,6 @@ public partial class CBaseEmemy : CBaseUnit
     public required EnemyManager _emTest;
     public required Collider _collider;
     public int _area;
-    public bool _live;
     public bool _isMoving;
     public float _maxHP;
     public float _killCP;

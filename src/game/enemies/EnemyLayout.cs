@@ -48,9 +48,9 @@ public static class EnemyLayout
         var wobble = root.Add(new SceneObject("Wobble", figure));
         var rigs = Array.ConvertAll(Bodies, plan => Model(plan, root, figure));
         var orb = rigs[Array.FindIndex(Bodies, plan => plan.Rig == "witch")].Part("Weapon");
-        var crown = rigs[Array.FindIndex(Bodies, plan => plan.Rig == "tanker")];
-        for (var look = 1; look <= crown.Skins.Count; look++)
-            crown.Part("crown").Add(ParticleSystem.Create($"fx_head_aura_{look}").Owner);
+        var tanker = rigs[Array.FindIndex(Bodies, plan => plan.Rig == "tanker")];
+        for (var look = 1; look <= tanker.Skins.Count; look++)
+            tanker.Part("crown").Add(ParticleSystem.Create($"fx_head_aura_{look}").Owner);
 
         var enemy = root.Add(new UnitZombie
         {
@@ -91,7 +91,13 @@ public static class EnemyLayout
         var rig = Rig.Create(plan.Rig);
         figure.Add(rig.Owner.Hidden().With(
             new Animator(plan.Rig),
-            new EnemyBody { Walker = walker, Reach = rig.Part("reach"), HitBounds = plan.HitBounds, GuardPoint = plan.GuardPoint }));
+            new EnemyBody
+            {
+                Walker = walker,
+                Reach = rig.Part("reach"),
+                HitBounds = plan.HitBounds,
+                GuardPoint = plan.GuardPoint,
+            }));
         return rig;
     }
 

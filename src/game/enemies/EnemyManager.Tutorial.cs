@@ -3,7 +3,7 @@ namespace Vexmaw;
 // Passes the lesson's cues to the monster in front.
 public sealed partial class EnemyManager
 {
-    /// <summary>The notice before the first counter has been shown. It is kept here, since the monster in front may change.</summary>
+    /// <summary>The first counter's prompt has been shown. It is kept here, since the monster in front may change.</summary>
     public bool _isFirstCounter;
 
     public void TutorialPreAttack() => Cue(static enemy => enemy.TutorialPreAttack());

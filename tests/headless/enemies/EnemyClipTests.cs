@@ -35,9 +35,10 @@ public sealed class EnemyClipTests
             {
                 var where = $"{row._aiSeq}, step {index}";
                 var clip = ClipsOf(row._name)!.Find(CBaseUnit.StateToKey(CBaseUnit.StringToState(step._stateName))!);
-                Assert.True(clip is not null && clip.State.StartsWith(step._stateName, StringComparison.Ordinal), $"{where}: no clip");
+                Assert.True(clip is not null, $"{where} has no clip");
+                Assert.StartsWith(step._stateName, clip.State, StringComparison.Ordinal);
                 used.Add(clip);
-                if (step._stateTime == 0 || CBaseEmemy.IsAttackLike(step))
+                if (step._stateTime == 0 || SequenceUnit.IsAttackLike(step))
                     Assert.True(EndsReady(clip), $"{where} would wait for ever");
                 if (!clip.State.StartsWith("Attack", StringComparison.Ordinal))
                     continue;
@@ -71,13 +72,14 @@ public sealed class EnemyClipTests
     [Fact]
     public void TheClipsCarryEveryEventOfTheRelayAndNoOther()
     {
-        var relayed = typeof(EnemyAnimationEvent).GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
+        var relayed = typeof(EnemyAnimationEvent)
+            .GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
         Assert.Equal(
             relayed.Select(method => method.Name).Order(),
             AllClips().SelectMany(clip => clip.Events).Select(each => each.Name).Distinct().Order());
     }
 
-    /// <summary>The lesson holds a wind-up for 0.84 s, closes its ring at 0.85 s, and winds up again 0.5 s after the attack.</summary>
+    /// <summary>The lesson holds a wind-up for 0.84 s, and asks for the guard just as the attack begins.</summary>
     [Fact]
     public void TheFirstStagesMonstersStrikeInTimeWithTheLesson()
     {
@@ -91,7 +93,8 @@ public sealed class EnemyClipTests
         }
     }
 
-    static ClipSet? ClipsOf(string row) => ClipSetByWord.GetValueOrDefault(row.Split('_')[1]) is { } set ? Assets.Clips(set) : null;
+    static ClipSet? ClipsOf(string row) =>
+        ClipSetByWord.GetValueOrDefault(row.Split('_')[1]) is { } set ? Assets.Clips(set) : null;
 
     static IEnumerable<Clip> AllClips() => ClipSetByWord.Values.SelectMany(set => Assets.Clips(set).Clips);
 

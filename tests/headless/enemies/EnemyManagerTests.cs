@@ -37,7 +37,11 @@ public sealed class EnemyManagerTests
         const int Draws = 4000;
         using var game = Facing(Guardian);
         DataManager.Instance._stageData[0]._stagePoolData =
-            [new() { _key = Guardian, _ratio = first }, new() { _key = Wolf, _ratio = second }, new() { _key = Witch, _ratio = 0.1f }];
+        [
+            new() { _key = Guardian, _ratio = first },
+            new() { _key = Wolf, _ratio = second },
+            new() { _key = Witch, _ratio = 0.1f },
+        ];
         var picks = Enumerable.Range(0, Draws).Select(_ => Enemies.GetEnemyInfo(0)._name).ToList();
         Assert.Equal(firstShare, picks.Count(name => name == Guardian) / (float)Draws, 0.03f);
         Assert.Equal(secondShare, picks.Count(name => name == Wolf) / (float)Draws, 0.03f);

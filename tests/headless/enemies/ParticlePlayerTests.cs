@@ -8,7 +8,10 @@ public sealed class ParticlePlayerTests
     public void ABurstComesAtOnceAndATrickleOverItsDuration()
     {
         var (burst, trickle) = (Dots(), Dots());
-        var player = new ParticlePlayEmit { _particles = [new() { _particle = burst, burst = 5, _root = true }, new() { _particle = trickle }] };
+        var player = new ParticlePlayEmit
+        {
+            _particles = [new() { _particle = burst, burst = 5, _root = true }, new() { _particle = trickle }],
+        };
         using var harness = Harness.Of(() => new SceneObject("Scene", player, burst.Owner, trickle.Owner));
         player.PlayEmit(Vector3.One);
         Assert.Equal((5, 0), (burst.ParticleCount, trickle.ParticleCount));
@@ -40,6 +43,6 @@ public sealed class ParticlePlayerTests
         Assert.False(camera.Owner.Active);
     }
 
-    static ParticleSystem Dots() =>
-        new SceneObject("Dots").Add(new ParticleSystem(new Emitter { Sprite = "fx/dot", Rate = 10, Duration = 1, Life = new(9) }));
+    static ParticleSystem Dots() => new SceneObject("Dots")
+        .Add(new ParticleSystem(new Emitter { Sprite = "fx/dot", Rate = 10, Duration = 1, Life = new(9) }));
 }

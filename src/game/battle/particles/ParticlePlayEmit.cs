@@ -1,6 +1,6 @@
 namespace Vexmaw;
 
-/// <summary>Plays a set of particle systems at a point, so that rapid hits pile up where a restart would cut them short.</summary>
+/// <summary>Plays a set of particle systems at a point, so that rapid hits pile up and none is cut short.</summary>
 public sealed class ParticlePlayEmit : Component
 {
     public ParticleEmssionInfo[] _particles = [];

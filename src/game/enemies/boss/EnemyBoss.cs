@@ -1,7 +1,7 @@
 namespace Vexmaw;
 
 /// <summary>The one boss of a battle: it carries all five figures and shows another of them at each summon.</summary>
-public sealed partial class EnemyBoss : CBaseUnit
+public sealed partial class EnemyBoss : SequenceUnit
 {
     // The first four models are also the wave looks in which their bosses are met.
     const int Murmur = 0;
@@ -22,7 +22,6 @@ public sealed partial class EnemyBoss : CBaseUnit
     public required Collider _collider;
     public required EnemyManager _emTest;
 
-    public bool _live;
     public bool _notReady = true;
     public float _maxHP;
     public SceneObject _bossHead = null!;

@@ -45,7 +45,10 @@ public static class HitEffectLayout
     {
         var effect = Effect(name);
         foreach (var system in effect.Owner.Hidden().FindAll<ParticleSystem>())
-            system.Owner.Add(new ParticleEmssionInfo { _particle = system, burst = system.Emitter.Burst, _root = system == effect });
+        {
+            var isRoot = system == effect;
+            system.Owner.Add(new ParticleEmssionInfo { _particle = system, burst = system.Emitter.Burst, _root = isRoot });
+        }
         return effect;
     }
 }

@@ -7,10 +7,11 @@ public static class HpBarLayout
 
     static readonly Color Blood = Color.Parse("#f0404c");
 
-    /// <summary>A hidden bar, about one unit wide at scale 1. The colour of its filling is that of <c>_hp</c>'s renderer.</summary>
+    /// <summary>A hidden bar, about one unit wide at scale 1. Its colour is that of <c>_hp</c>'s renderer.</summary>
     public static EnemyHP Build(float scale = 1) => new SceneObject("HpBar",
             new Sorting(Layer.Effects, -1),
             new SpriteRenderer("combat/bar"),
-            new SceneObject("Filling", new SpriteRenderer("combat/bar_fill") { Color = Blood }).At(FillingLeft, 0).As(out var filling))
+            new SceneObject("Filling", new SpriteRenderer("combat/bar_fill") { Color = Blood })
+                .At(FillingLeft, 0).As(out var filling))
         .Scaled(scale).Hidden().Add(new EnemyHP { _hp = filling });
 }

@@ -45,7 +45,8 @@ public sealed class DarkballBezier : Component
             Owner.Position = new Vector3(_moveList[0], 0);
             _moveList.RemoveAt(0);
         }
-        StartRoutine(UtilFuncs.ObjectMoveTo(Owner, _moveList[^1], Rng.Range(ShortestDive, LongestDive), _ => StartRoutine(Strike())));
+        var diveTime = Rng.Range(ShortestDive, LongestDive);
+        StartRoutine(UtilFuncs.ObjectMoveTo(Owner, _moveList[^1], diveTime, _ => StartRoutine(Strike())));
     }
 
     IEnumerator<Wait> Strike()

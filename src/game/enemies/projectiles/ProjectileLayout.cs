@@ -22,7 +22,8 @@ public static class ProjectileLayout
 
     public static FireballAttack Darkball() => Straight("combat/darkball", "missile_dark", DarkballSpin);
 
-    public static FireballAttack EnergyBeam() => Marked(Straight("combat/beam", "missile_dark"), beam => beam._isEnergyBeam = true);
+    public static FireballAttack EnergyBeam() =>
+        Marked(Straight("combat/beam", "missile_dark"), beam => beam._isEnergyBeam = true);
 
     public static FireballAttack BigEnergyBeam() =>
         Marked(Straight("combat/beam", "missile_dark", scale: 2), beam => beam._isBigEnergyBeam = true);
@@ -65,6 +66,7 @@ public static class ProjectileLayout
         return new SceneObject("Missile",
             new Sorting(Layer.Effects),
             ParticleSystem.Create(trail, playOnEnable: true).Owner,
-            new SceneObject("Picture", new SpriteRenderer(sprite), new MissilePicture { Target = target, Spin = spin }).Scaled(scale));
+            new SceneObject("Picture", new SpriteRenderer(sprite), new MissilePicture { Target = target, Spin = spin })
+                .Scaled(scale));
     }
 }

@@ -1,77 +1,17 @@
 namespace Vexmaw;
 
-// Acts out the row's sequence of steps, or the lesson's cues.
+// What breaks into its sequence: hit-stops, the lesson's cues and the end of the run.
 public partial class CBaseEmemy
 {
     const float GuardPromptDelay = 1;
     const float CounterPromptDelay = 0.7f;
     const float ReleaseFromLessonDelay = 2;
 
-    public string _aiSeqKey = "";
-    public List<Sequence> _aiSeqData = [];
-    public int _aiState;
-
-    /// <summary>The step lasts until its clip sends the ready event.</summary>
-    public bool _aiWait;
-
     /// <summary>It was summoned during the lesson, and does only what the lesson tells it.</summary>
     public bool _isTutorialMob;
 
-    Routine? _aiUpdateRutine;
     float clipSpeed = 1;
     int hitStops;
-
-    /// <summary>Whether the step's clip is stretched to last the step's time.</summary>
-    public static bool IsAttackLike(Sequence step) =>
-        step._stateName is "Attack" or "Attack2" or "Attack3" or "PreAttack" or "PreAttack2" or "PreAttack3";
-
-    public virtual IEnumerator<Wait> AIUpdate()
-    {
-        while (_live)
-        {
-            if (GameManager.Instance.gameState == E.GAMESTATE.OVER)
-            {
-                EnemyMoveEnd();
-                yield break;
-            }
-            if (_stun || _aiSeqData.Count == 0)
-            {
-                yield return Wait.Frame;
-                continue;
-            }
-
-            if (_aiState >= _aiSeqData.Count)
-                _aiState = 0;
-            var step = _aiSeqData[_aiState];
-            PlayerStateChange(StringToState(step._stateName));
-            if (step._stateTime == 0 || IsAttackLike(step))
-            {
-                if (step._stateTime != 0)
-                    SetClipSpeed(_animator.StateLength / step._stateTime);
-                _aiWait = true;
-                while (_aiWait)
-                    yield return Wait.Frame;
-                SetClipSpeed(1);
-            }
-            else
-            {
-                yield return Wait.Seconds(step._stateTime + Rng.Range(-step._stateTime_range, step._stateTime_range));
-            }
-            _aiState++;
-        }
-    }
-
-    public void ReadyToNextAttack()
-    {
-        _aiWait = false;
-        UnitIdle();
-    }
-
-    public void UnitIdle()
-    {
-        if (_live)
-            PlayerStateChange(E.UNITSTATE.IDLE);
-    }
 
     public void UnitAttack()
     {
@@ -110,6 +50,14 @@ public partial class CBaseEmemy
         _aiUpdateRutine = StartRoutine(AIUpdate());
     });
 
+    protected override void LeaveTheField() => EnemyMoveEnd();
+
+    protected override void SetClipSpeed(float speed)
+    {
+        clipSpeed = speed;
+        _animator.Speed = hitStops > 0 ? 0 : speed;
+    }
+
     static IEnumerator<Wait> Delayed(float seconds, Action action)
     {
         yield return Wait.Seconds(seconds);
@@ -117,12 +65,6 @@ public partial class CBaseEmemy
     }
 
     void After(float seconds, Action action) => StartRoutine(Delayed(seconds, action));
-
-    void SetClipSpeed(float speed)
-    {
-        clipSpeed = speed;
-        _animator.Speed = hitStops > 0 ? 0 : speed;
-    }
 
     IEnumerator<Wait> Freeze(float seconds)
     {
