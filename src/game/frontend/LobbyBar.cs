@@ -4,14 +4,14 @@ namespace Vexmaw;
 public sealed class LobbyBar
 {
     const float ButtonSize = 84;
-    const float Gap = 30;
+    const float Gap = 38;
 
     /// <summary>It comes already in its place, at the bottom left of the screen. The screen subscribes to its buttons.</summary>
     public LobbyBar() => Root = Theme.Row(Gap,
         Entry("icon/upgrade", "TEXT_MENU_UPGRADE", StatsBadge),
         Entry("icon/gun", "TEXT_MENU_WEAPON", WeaponBadge),
         Entry("icon/hat", "TEXT_MENU_COSTUME", CostumeBadge),
-        Entry("icon/trophy", "TEXT_MENU_ACHIEVE", AchievementBadge).With(DailyBadge.At(-30, 30))).At(-385, -282);
+        Entry("icon/trophy", "TEXT_MENU_ACHIEVE", AchievementBadge).With(DailyBadge.At(-30, 30))).At(-382, -282);
 
     public SceneObject Root { get; }
 

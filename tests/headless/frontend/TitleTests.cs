@@ -71,6 +71,7 @@ public class TitleTests
     {
         using var game = Play.Title(new() { Arrange = () => Data._highScore = 77 });
         game.Click("Social");
+        game.Run(seconds: 0.5f);
         foreach (string button in new[] { "TEXT_MENU_CLOUD_SAVE", "Confirm", "Confirm" })
             game.Click(button);
         Data._highScore = 90;

@@ -45,11 +45,13 @@ public static class MinimapLayout
             EdgeShade(-1).As(out var rightShade),
             Theme.Text(null, 1040, 52, 20, Theme.Muted).Take(out Label help).At(0, -148),
             new SceneObject("Jump or start",
-                Theme.Purse("icon/gold").Take(out Label gold).At(-410, 0),
+                Theme.Purse("icon/gold").Take(out Label gold).At(-405, -8),
+                Theme.Text("TEXT_MAP_GOLD", 180, 24, Theme.SmallSize, Theme.Brass).At(-395, 28),
+                Theme.Text("TEXT_MAP_PRICE", 180, 24, Theme.SmallSize, Theme.Brass).At(410, 28),
                 Theme.Button(null, () => map.OnClose(), 260).Named("Start").Take(out Label start).At(-145, 0),
                 Theme.PrimaryButton(null, () => map.EventSkip(), 280).Named("Jump").Take(out Label jump).Take(out Image jumpFace).At(145, 0),
-                Theme.Purse("icon/gold").Named("Price").Take(out Label price).At(400, 0).As(out var priceTag),
-                Theme.Text(null, 220, 24, Theme.SmallSize, Theme.Danger).Take(out Label alarm).At(400, -38))
+                Theme.Purse("icon/gold").Named("Price").Take(out Label price).At(400, -8).As(out var priceTag),
+                Theme.Text(null, 220, 24, Theme.SmallSize, Theme.Danger).Take(out Label alarm).At(400, -44))
                 .At(0, -226).Hidden().As(out var jumpOrStart),
             Theme.PrimaryButton(null, () => map.OnClose(), 340, 76).Named("Start").Take(out Label onlyStart).At(0, -226).Hidden().As(out var startAlone),
             new SceneObject("Look only",

@@ -10,7 +10,7 @@ public static class PopupLayout
         var toast = new SceneObject("Toast", new Sorting(Layer.Popup, PopupOrder.Toast), new Animator("toast") { UsesRealTime = true },
             Theme.Card(560, 76,
                 Theme.Picture("icon/gold").Take(out Image toastIcon).At(-232, 0).Scaled(0.8f),
-                Theme.Text(null, 450, 64).Take(out Label toastText).At(30, 0)).Named("Notice").ShownByClip().At(0, 250));
+                Theme.Text(null, 450, 64).Take(out Label toastText).At(30, 0)).Named("Notice").ShownByClip().At(0, 298));
         var popups = new PopupManager
         {
             _bg = new SceneObject("Dim", new Sorting(Layer.Popup), Image.Solid(Theme.Scrim)).FullScreen().Hidden().Get<Image>(),

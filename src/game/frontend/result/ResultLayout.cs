@@ -53,17 +53,21 @@ public static class ResultLayout
                     Theme.Light("ui/bloom", 300, 300, Theme.Gold).Named("Flash")).At(305, 138).Hidden().As(out var newBest)).At(0, 72),
             Theme.Purse("icon/gold").Take(out Label gold).At(-535, 322),
             Theme.Purse("icon/coin").Take(out Label coins).At(-535, 268),
-            creature._button.Owner.At(535, -20),
+            creature._button.Owner.At(526, -20),
             Theme.Purse("icon/clock", 160).Take(out Label timeLeft).With(new AdsCoolTime { _text = timeLeft }.As(out var coolTime))
-                .At(535, -124),
+                .At(526, -124),
             lobby.Root,
-            Hint("TEXT_RESULT_HINT_STATS", tailX: -18).At(-538, -200).As(out var statsHint),
-            Hint("TEXT_RESULT_HINT_WEAPON", tailX: -66).At(-352, -200).As(out var weaponHint),
+            Hint("TEXT_RESULT_HINT_STATS", tailX: -25).At(-540, -200).As(out var statsHint),
+            Hint("TEXT_RESULT_HINT_WEAPON", tailX: -70).At(-356, -200).As(out var weaponHint),
             Theme.Button("TEXT_TO_TITLE", () => result.OnToTitle(), icon: "icon/home").Named("Title").At(110, -284),
             Theme.PrimaryButton("TEXT_RESULT_RESTART", () => result.OnReStart(), 340, 80).Named("Restart").At(425, -284));
         panel.Get<Sorting>().Order = PopupOrder.Result;
         foreach (var tile in tiles[StillTiles..])
             tile.Hidden();
+
+        // With all the text in front, the renderer need not switch between the atlas and the font at every widget.
+        foreach (var label in panel.FindAll<Label>())
+            label.Owner.At(label.Owner.LocalX, label.Owner.LocalY, z: -1);
 
         result = creature._resultManager = panel.Add(new GameResultManager
         {

@@ -19,10 +19,10 @@ public static class TitleLayout
     public static SceneObject Logo() => Theme.Picture("title/logo").Named("Logo").At(66, 222).Scaled(0.84f);
 
     public static SceneObject Prompt(out Label bestScore) => new SceneObject("Call",
-        new SceneObject("Band", new Image("ui/band") { Color = Theme.Midnight.WithAlpha(0.75f) }).Sized(620, 96).At(0, -18),
+        new SceneObject("Band", new Image("ui/band") { Color = Theme.Midnight.WithAlpha(0.75f) }).Sized(620, 120).At(0, -30),
         Theme.Divider(480).At(0, 30),
         Theme.Strong("TEXT_TITLE_START", 480, 44, 29).Named("Prompt").At(0, -3),
-        Theme.Text(null, 300, 30, 22, Theme.Soul).Take(out bestScore).At(0, -42)).At(110, -270);
+        Theme.Text(null, 300, 30, 22, Theme.Soul).Take(out bestScore).At(0, -42)).At(122, -270);
 
     /// <summary>A button of the top right corner, counted from the edge.</summary>
     public static SceneObject CornerButton(int place, string name, string icon, Action onClick) =>
