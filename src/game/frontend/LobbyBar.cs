@@ -1,6 +1,8 @@
 namespace Vexmaw;
 
-/// <summary>The buttons to the shop's three tabs and to the achievements, with their badges, on the title and the result.</summary>
+/// <summary>
+/// The buttons to the shop's three tabs and to the achievements, with their badges, on the title and the result.
+/// </summary>
 public sealed class LobbyBar
 {
     const float ButtonSize = 84;

@@ -1,6 +1,8 @@
 namespace Vexmaw;
 
-/// <summary>Turns an address from the settings into something safe to open: a web address, or a page that the game ships.</summary>
+/// <summary>
+/// Turns an address from the settings into something safe to open: a web address, or a page that the game ships.
+/// </summary>
 public static class Pages
 {
     public const string Extension = ".html";
@@ -10,7 +12,8 @@ public static class Pages
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out var web) && web.Scheme is "http" or "https")
             return web;
-        if (address.EndsWith(Extension, StringComparison.Ordinal) && address == Path.GetFileName(address) && File.Exists(PathOf(address)))
+        if (address.EndsWith(Extension, StringComparison.Ordinal) && address == Path.GetFileName(address)
+            && File.Exists(PathOf(address)))
             return new Uri(PathOf(address));
         Log.Warning($"\"{address}\" is neither a web address nor one of the game's pages.");
         return null;

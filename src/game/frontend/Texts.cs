@@ -9,7 +9,8 @@ public static class Texts
 
     public static string Of(int number) => number.ToString(CultureInfo.InvariantCulture);
 
-    public static string Format(string key, params object[] values) => string.Format(CultureInfo.InvariantCulture, Of(key), values);
+    public static string Format(string key, params object[] values) =>
+        string.Format(CultureInfo.InvariantCulture, Of(key), values);
 
     /// <summary>Builds no string while the label already shows that number, so it may be called every frame.</summary>
     public static void ShowNumber(this Label label, int number)

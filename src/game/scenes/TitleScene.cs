@@ -25,8 +25,10 @@ public static class TitleScene
                     Theme.Purse("icon/gold").Take(out Label gold).At(-535, 322),
                     Theme.Purse("icon/coin").Take(out Label coins).At(-535, 268),
                     lobby.Root,
-                    Theme.RoundButton("icon/map", () => title.OnMinimapOpen(), 84, "TEXT_MENU_MAP").At(452, -282),
-                    Theme.RoundButton("icon/gift", () => title.OnOfferwall(), 84, "TEXT_MENU_OFFERS").At(566, -282),
+                    Theme.RoundButton("icon/map", MenuSound.Before(() => title.OnMinimapOpen()), 84, "TEXT_MENU_MAP")
+                        .At(452, -282),
+                    Theme.RoundButton("icon/gift", MenuSound.Before(() => title.OnOfferwall()), 84, "TEXT_MENU_OFFERS")
+                        .At(566, -282),
                     TitleLayout.CornerButton(0, "Options", "icon/gear", () => title.OnOptionOpen()),
                     TitleLayout.CornerButton(1, "Social", "icon/people", () => title.OnSocialFold()).As(out var social),
                     TitleLayout.CornerButton(2, "Recorder", "icon/camera", () => title.OnRecorderFold()).As(out var recorder),
@@ -36,7 +38,8 @@ public static class TitleScene
                     ParticleSystem.Create("title_cheat").As(out var cheatEffect).Owner),
                 shop.Owner, achievements.Owner, options.Owner, map.Owner),
             credits.Owner,
-            new SceneObject("Black", new Sorting(Layer.Popup, PopupOrder.Curtain), Image.Solid(Color.Black).As(out var black)).FullScreen());
+            new SceneObject("Black", new Sorting(Layer.Popup, PopupOrder.Curtain),
+                Image.Solid(Color.Black).As(out var black)).FullScreen());
 
         title = credits._titleMgr = new TitleManager
         {

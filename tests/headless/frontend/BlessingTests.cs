@@ -62,5 +62,6 @@ public class BlessingTests
     static PlayOptions AlwaysOffered() => new() { Arrange = () => DataManager.Instance._gameSettings._adRatebuff = 100 };
 
     static int Starts(Play game) =>
-        game.LogLines.Count(line => line.Contains("OnGameStart()") || line.Contains("OnRestart()") || line.Contains("StartGameDelegate"));
+        game.LogLines.Count(line => line.Contains("OnGameStart()") || line.Contains("OnRestart()")
+            || line.Contains("StartGameDelegate"));
 }

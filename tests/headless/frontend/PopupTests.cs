@@ -37,7 +37,8 @@ public class PopupTests
         game.Run(seconds: 0.5f);
 
         Assert.Equal(reachable.Split(' '), game.ReachableAreas().OfType<Button>().Select(button => button.Owner.Name).Order());
-        Assert.All(game.ReachableAreas(), area => Assert.Same(Popups._currentActivePopUp[^1], area.Owner.FindInParents<PopupForm>()!.Owner));
+        Assert.All(game.ReachableAreas(),
+            area => Assert.Same(Popups._currentActivePopUp[^1], area.Owner.FindInParents<PopupForm>()!.Owner));
         Assert.Distinct(Popups._currentActivePopUp);
     }
 

@@ -119,8 +119,10 @@ public class TitleTests
     public void OnlyWebAddressesAndOurOwnPagesAreOpened()
     {
         var defaults = new AppSettings();
-        string[] safe = ["https://example.com/a b", defaults.FanPage, defaults.MoreGamesPage, defaults.TermsPage, defaults.StorePage, defaults.Url];
-        string[] refused = ["", "file:///etc/passwd", "/bin/sh", "../pages/terms.html", "missing.html", "pages.css", "httpx://a", "ftp://a"];
+        string[] safe =
+            ["https://example.com/a b", defaults.FanPage, defaults.MoreGamesPage, defaults.TermsPage, defaults.StorePage, defaults.Url];
+        string[] refused =
+            ["", "file:///etc/passwd", "/bin/sh", "../pages/terms.html", "missing.html", "pages.css", "httpx://a", "ftp://a"];
 
         Assert.All(safe, address => Assert.NotNull(Pages.Resolve(address)));
         Assert.All(refused, address => Assert.Null(Pages.Resolve(address)));

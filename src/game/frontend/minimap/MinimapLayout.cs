@@ -32,11 +32,13 @@ public static class MinimapLayout
             Theme.Picture("map/maw").At(maw.X, maw.Y + 60).Scaled(1.2f),
             new SceneObject("Whole road", new Line { Color = Sepia.WithAlpha(0.55f), Coverage = 0.55f }.As(out var wholeRoad)),
             new SceneObject("Road reached", new Line { Color = Sepia, Width = 7, Coverage = 1.1f }.As(out var reachedRoad)),
-            new SceneObject("Road chosen", new Line { Color = Color.Parse("#b3202f"), Width = 9, Coverage = 1.1f }.As(out var chosenRoad)),
+            new SceneObject("Road chosen",
+                new Line { Color = Color.Parse("#b3202f"), Width = 9, Coverage = 1.1f }.As(out var chosenRoad)),
             new SceneObject("Points", points),
             new SceneObject("Cursor",
                 Theme.Picture("map/cursor").At(0, 14),
-                Theme.Frame("ui/pill", 140, 36, Theme.Strong(null, 112, 28, 20).Take(out Label best)).At(0, 104)).Hidden().As(out var cursor))
+                Theme.Frame("ui/pill", 140, 36, Theme.Strong(null, 112, 28, 20).Take(out Label best))
+                    .At(0, 104)).Hidden().As(out var cursor))
             .Sized(MapWidth, ViewHeight).Pivoted(0, 0.5f);
 
         var panel = Theme.Dialog("Minimap", "TEXT_MAP_TITLE", 1160, 650,
@@ -49,11 +51,13 @@ public static class MinimapLayout
                 Theme.Text("TEXT_MAP_GOLD", 180, 24, Theme.SmallSize, Theme.Brass).At(-395, 28),
                 Theme.Text("TEXT_MAP_PRICE", 180, 24, Theme.SmallSize, Theme.Brass).At(410, 28),
                 Theme.Button(null, () => map.OnClose(), 260).Named("Start").Take(out Label start).At(-145, 0),
-                Theme.PrimaryButton(null, () => map.EventSkip(), 280).Named("Jump").Take(out Label jump).Take(out Image jumpFace).At(145, 0),
+                Theme.PrimaryButton(null, () => map.EventSkip(), 280)
+                    .Named("Jump").Take(out Label jump).Take(out Image jumpFace).At(145, 0),
                 Theme.Purse("icon/gold").Named("Price").Take(out Label price).At(400, -8).As(out var priceTag),
                 Theme.Text(null, 220, 24, Theme.SmallSize, Theme.Danger).Take(out Label alarm).At(400, -44))
                 .At(0, -226).Hidden().As(out var jumpOrStart),
-            Theme.PrimaryButton(null, () => map.OnClose(), 340, 76).Named("Start").Take(out Label onlyStart).At(0, -226).Hidden().As(out var startAlone),
+            Theme.PrimaryButton(null, () => map.OnClose(), 340, 76).Named("Start").Take(out Label onlyStart)
+                .At(0, -226).Hidden().As(out var startAlone),
             new SceneObject("Look only",
                 Theme.Text("TEXT_MAP_DESC", 1000, 52, 20, Theme.Muted).At(0, -148),
                 Theme.Button("TEXT_MAP_CLOSE", () => map.OnClose()).Named("Close").At(0, -226)).Hidden().As(out var close));
@@ -101,7 +105,8 @@ public static class MinimapLayout
     static SceneObject Point(int index)
     {
         var label = new Label("0") { FontSize = 23, Face = FontFace.Bold, Color = Sepia };
-        var point = Theme.Pressable("Point", null, "map/point_open", "ui/bloom", 104, 104, new SceneObject("Kills", label));
+        var point = Theme.Pressable("Point", MenuSound.Confirm, "map/point_open", "ui/bloom", 104, 104,
+            new SceneObject("Kills", label));
 
         // A point out of reach has a sprite of its own.
         point.Get<ButtonFeedback>().DisabledAlpha = 1;
@@ -119,7 +124,8 @@ public static class MinimapLayout
             var (landmark, y) = Places[i % Places.Length];
             float scale = i < Places.Length ? 1 : 0.92f;
             bool mirrored = i / Places.Length % 2 == 1;
-            scenery.Add(Theme.Picture(landmark).At(PlaceOf(i).X, y - MathF.Sign(y) * 128).Scaled(mirrored ? -scale : scale, scale));
+            scenery.Add(Theme.Picture(landmark)
+                .At(PlaceOf(i).X, y - MathF.Sign(y) * 128).Scaled(mirrored ? -scale : scale, scale));
         }
         return scenery.With(Theme.Picture("map/compass").At(56, 108).Scaled(0.75f));
     }

@@ -1,6 +1,8 @@
 namespace Vexmaw;
 
-/// <summary>The map of the road: before a run it sells a jump ahead, and on the title it shows how far the best run got.</summary>
+/// <summary>
+/// The map of the road: before a run it sells a jump ahead, and on the title it shows how far the best run got.
+/// </summary>
 public sealed partial class SkipMinimapController : Component
 {
     public const int KillsPerPoint = 25;

@@ -12,17 +12,18 @@ public static class OptionLayout
         var panel = Theme.Dialog("Options", null, 980, 580,
             Theme.Card(880, 170,
                 Volume("TEXT_OPTION_MUSIC", () => options.OnBGMButton(), out var musicIcon, out var music).At(0, 38),
-                Volume("TEXT_OPTION_EFFECTS", () => options.OnSFXButton(), out var effectsIcon, out var effects).At(0, -38)).At(0, 128),
+                Volume("TEXT_OPTION_EFFECTS", () => options.OnSFXButton(), out var effectsIcon, out var effects).At(0, -38))
+                    .At(0, 128),
             Theme.Divider(760).At(0, 18),
             Theme.Column(Gap,
                 Theme.Row(Gap,
-                    Entry("icon/restart", null, () => options.OnTutorialReplay()).Take(out Label tutorial),
-                    Entry("icon/book", "TEXT_OPTION_GUIDE", () => options.WebViewShow()),
-                    Entry("icon/star", null, onCredits).Take(out Label credits)),
+                    Entry("icon/restart", null, MenuSound.Before(() => options.OnTutorialReplay())).Take(out Label tutorial),
+                    Entry("icon/book", "TEXT_OPTION_GUIDE", MenuSound.Before(() => options.WebViewShow())),
+                    Entry("icon/star", null, MenuSound.Before(onCredits)).Take(out Label credits)),
                 Theme.Row(Gap,
                     Entry("icon/trophy", "TEXT_MENU_TROPHIES", () => options.OnAchievenemtOpen()),
                     Entry("icon/podium", "TEXT_MENU_RANKING", () => options.OnLeaderboardOpen()),
-                    Entry("icon/bag", null, () => options.OnRestorePurchase()).Take(out Label restore)),
+                    Entry("icon/bag", null, MenuSound.Before(() => options.OnRestorePurchase())).Take(out Label restore)),
                 Theme.Row(Gap,
                     Entry("icon/people", null, () => options.OnFansiteOpen()).Take(out Label fans),
                     Entry("icon/globe", null, () => options.OnMoreGamesOpen()).Take(out Label moreGames),
@@ -31,7 +32,8 @@ public static class OptionLayout
 
         // The web view leaves the lowest fifth of the screen free for this.
         var webFrame = new SceneObject("Web view frame", new PointerArea(), Image.Solid(Theme.Midnight),
-            Theme.PrimaryButton("TEXT_MAP_CLOSE", () => options.WebViewClose()).Named("Close page").At(0, -288)).FullScreen().Hidden();
+            Theme.PrimaryButton("TEXT_MAP_CLOSE", MenuSound.Before(() => options.WebViewClose())).Named("Close page")
+                .At(0, -288)).FullScreen().Hidden();
         panel.With(webFrame).Active = true;
 
         return options = panel.Add(new OptionController

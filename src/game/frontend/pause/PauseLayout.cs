@@ -14,8 +14,8 @@ public static class PauseLayout
                 Control("A", "TEXT_PAUSE_SKILL", "hud/skill_on"),
                 Control("Z", "TEXT_PAUSE_ATTACK", "hud/attack")).At(0, 6),
             Theme.Row(24,
-                Theme.Button("TEXT_TO_TITLE", pause.OnGameGoTitle, icon: "icon/home").Named("Title"),
-                Theme.PrimaryButton("TEXT_RESUME", pause.OnGameResume).Named("Resume")).At(0, -130));
+                Theme.Button("TEXT_TO_TITLE", MenuSound.Before(pause.OnGameGoTitle), icon: "icon/home").Named("Title"),
+                Theme.PrimaryButton("TEXT_RESUME", MenuSound.Before(pause.OnGameResume)).Named("Resume")).At(0, -130));
         panel.Get<Sorting>().Order = PopupOrder.Pause;
         return panel.Add(pause);
     }

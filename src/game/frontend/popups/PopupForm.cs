@@ -5,7 +5,8 @@ public interface IPopup
 {
     void InitPopup(int titleNum, int descNum, CallbackDelegate? cancel, CallbackDelegate? callback, CallbackDelegate? callback2);
 
-    void InitPopup(string strTitle, string strDesc, CallbackDelegate? cancel, CallbackDelegate? callback, CallbackDelegate? callback2);
+    void InitPopup(
+        string strTitle, string strDesc, CallbackDelegate? cancel, CallbackDelegate? callback, CallbackDelegate? callback2);
 
     void OnConfirm();
 
@@ -14,7 +15,9 @@ public interface IPopup
     void OnConfirm1();
 }
 
-/// <summary>The base of the dialogs, which keeps the callbacks of the last opening. A form shows only some of its buttons.</summary>
+/// <summary>
+/// The base of the dialogs, which keeps the callbacks of the last opening. A form shows only some of its buttons.
+/// </summary>
 public class PopupForm : Component, IPopup
 {
     public Label? _confirmBtnText;

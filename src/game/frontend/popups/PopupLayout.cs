@@ -7,7 +7,8 @@ public static class PopupLayout
 
     public static SceneObject Create()
     {
-        var toast = new SceneObject("Toast", new Sorting(Layer.Popup, PopupOrder.Toast), new Animator("toast") { UsesRealTime = true },
+        var toast = new SceneObject("Toast", new Sorting(Layer.Popup, PopupOrder.Toast),
+            new Animator("toast") { UsesRealTime = true },
             Theme.Card(560, 76,
                 Theme.Picture("icon/gold").Take(out Image toastIcon).At(-232, 0).Scaled(0.8f),
                 Theme.Text(null, 450, 64).Take(out Label toastText).At(30, 0)).Named("Notice").ShownByClip().At(0, 298));
@@ -83,10 +84,12 @@ public static class PopupLayout
     {
         var sheet = Sheet.Illustrated("Gold", "popup/hoard");
         var amount = Theme.Strong(null, 0, 0, 34).Take(out Label label);
-        amount.Add(Theme.Icon("icon/gold", 36).With(new ImgNearbyText { text = label }, Theme.Strong(null, 0, 0, 34).Saying("(").At(-30, 0)));
+        amount.Add(Theme.Icon("icon/gold", 36).With(new ImgNearbyText { text = label },
+            Theme.Strong(null, 0, 0, 34).Saying("(").At(-30, 0)));
         sheet.Window.Add(amount.At(185, -42));
         sheet.Description.Owner.Sized(400, 130).LocalY += 36;
-        return sheet.WithChoice(new PopupGold { _title = sheet.Title, _desc = sheet.Description, _descCoin = label }, "icon/video");
+        return sheet.WithChoice(new PopupGold { _title = sheet.Title, _desc = sheet.Description, _descCoin = label },
+            "icon/video");
     }
 
     /// <summary>A dialog's window before it has its form and its buttons.</summary>
@@ -108,7 +111,8 @@ public static class PopupLayout
         {
             Offer(
                 Theme.Button(null, form.OnCancel).Named("Cancel").Take<Label>(out form._cancelBtnText),
-                Theme.PrimaryButton(null, form.OnConfirm, icon: confirmIcon).Named("Confirm").Take<Label>(out form._confirmBtnText));
+                Theme.PrimaryButton(null, form.OnConfirm, icon: confirmIcon)
+                    .Named("Confirm").Take<Label>(out form._confirmBtnText));
             return Root.Add(form);
         }
 
@@ -118,7 +122,8 @@ public static class PopupLayout
             return Root.Add(form);
         }
 
-        public void Offer(params SceneObject[] buttons) => Window.Add(Theme.Row(ButtonGap, buttons).At(0, 76 - Window.Size.Y / 2));
+        public void Offer(params SceneObject[] buttons) =>
+            Window.Add(Theme.Row(ButtonGap, buttons).At(0, 76 - Window.Size.Y / 2));
 
         static Sheet Of(string name, float width, float height, SceneObject description, params SceneObject[] ornament)
         {

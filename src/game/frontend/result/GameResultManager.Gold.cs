@@ -42,7 +42,8 @@ public sealed partial class GameResultManager
         _adsMonster.Play("Start");
     }
 
-    public void OnShowAds() => AdSwitcherManager.Show(PayForTheVideo, () => Popups.ActivePopup("Error_0", null, null, null), -1, null);
+    public void OnShowAds() =>
+        AdSwitcherManager.Show(PayForTheVideo, () => Popups.ActivePopup("Error_0", null, null, null), -1, null);
 
     public int UserGetCoinAdsReward()
     {

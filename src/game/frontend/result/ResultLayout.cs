@@ -50,11 +50,13 @@ public static class ResultLayout
                 Theme.RoundButton("icon/camera", () => result.OnRecorder(), 58).Take(out Image recorder).At(-275, -172).Hidden(),
                 Seal().At(305, 138).Hidden().As(out var bestMark),
                 new SceneObject("New best", new Animator("best_mark") { UsesRealTime = true }, Seal().Named("Seal"),
-                    Theme.Light("ui/bloom", 300, 300, Theme.Gold).Named("Flash")).At(305, 138).Hidden().As(out var newBest)).At(0, 72),
+                    Theme.Light("ui/bloom", 300, 300, Theme.Gold).Named("Flash")).At(305, 138).Hidden().As(out var newBest))
+                        .At(0, 72),
             Theme.Purse("icon/gold").Take(out Label gold).At(-535, 322),
             Theme.Purse("icon/coin").Take(out Label coins).At(-535, 268),
             creature._button.Owner.At(526, -20),
-            Theme.Purse("icon/clock", 160).Take(out Label timeLeft).With(new AdsCoolTime { _text = timeLeft }.As(out var coolTime))
+            Theme.Purse("icon/clock", 160).Take(out Label timeLeft)
+                .With(new AdsCoolTime { _text = timeLeft }.As(out var coolTime))
                 .At(526, -124),
             lobby.Root,
             Hint("TEXT_RESULT_HINT_STATS", tailX: -25).At(-540, -200).As(out var statsHint),

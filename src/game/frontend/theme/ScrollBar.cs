@@ -1,6 +1,8 @@
 namespace Vexmaw;
 
-/// <summary>Shows how far a list is scrolled, and scrolls it when pressed or dragged. It runs from its top to its bottom.</summary>
+/// <summary>
+/// Shows how far a list is scrolled, and scrolls it when pressed or dragged. It runs from its top to its bottom.
+/// </summary>
 public sealed class ScrollBar(ScrollView view, SceneObject thumb) : PointerArea
 {
     public const float Thickness = 10;

@@ -11,7 +11,8 @@ public static partial class Theme
     /// <summary>The brass button of the action that a screen recommends.</summary>
     public static SceneObject PrimaryButton(
         string? key, Action? onClick, float width = ButtonWidth, float height = ButtonHeight, string? icon = null) =>
-        Pressable(key ?? "Button", onClick, "ui/button_primary", "ui/button_glow", width, height, Legend(key, icon, Ink, width, height));
+        Pressable(key ?? "Button", onClick, "ui/button_primary", "ui/button_glow", width, height,
+            Legend(key, icon, Ink, width, height));
 
     public static SceneObject Button(
         string? key, Action? onClick, float width = ButtonWidth, float height = ButtonHeight, string? icon = null) =>
@@ -41,7 +42,8 @@ public static partial class Theme
         string name, Action? onClick, string face, string glow, float width, float height, params ISceneNode?[] content)
     {
         var light = Light(glow, width, height, Gold.WithAlpha(0)).Take(out Image shine);
-        var body = new SceneObject("Face", [new Image(face), new CanvasGroup().As(out var group), light, .. content]).Sized(width, height);
+        var body = new SceneObject("Face", [new Image(face), new CanvasGroup().As(out var group), light, .. content])
+            .Sized(width, height);
         return new SceneObject(name, new Button(onClick).As(out var button), new ButtonFeedback(button, group, shine), body)
             .Sized(width, height);
     }

@@ -30,10 +30,12 @@ public static partial class Theme
         Frame("ui/panel", width, height, content).Named("Panel");
 
     /// <summary>A raised plate inside a panel.</summary>
-    public static SceneObject Card(float width, float height, params ISceneNode?[] content) => Frame("ui/card", width, height, content);
+    public static SceneObject Card(float width, float height, params ISceneNode?[] content) =>
+        Frame("ui/card", width, height, content);
 
     /// <summary>A sunken field inside a panel.</summary>
-    public static SceneObject Well(float width, float height, params ISceneNode?[] content) => Frame("ui/well", width, height, content);
+    public static SceneObject Well(float width, float height, params ISceneNode?[] content) =>
+        Frame("ui/well", width, height, content);
 
     /// <summary>Any sliced sprite, stretched behind some content.</summary>
     public static SceneObject Frame(string sprite, float width, float height, params ISceneNode?[] content) =>
@@ -65,7 +67,8 @@ public static partial class Theme
     {
         var fill = new SceneObject("Fill", new Image("ui/fill") { Color = Soul }.As(out var image)).Sized(width, 10);
         var handle = Picture("ui/knob");
-        return new SceneObject("Slider", new Slider { Fill = image, Handle = handle }, Frame("ui/track", width + 24, 22), fill, handle)
+        return new SceneObject("Slider", new Slider { Fill = image, Handle = handle }, Frame("ui/track", width + 24, 22),
+            fill, handle)
             .Sized(width, 48);
     }
 

@@ -33,7 +33,8 @@ public static partial class Theme
     /// <summary>Bold text with a dark rim, which can be read over a picture too.</summary>
     public static SceneObject Strong(
         string? key, float width, float height, float size = BodySize, Color? color = null, Align align = Align.Center) =>
-        Localised(key, new Label { FontSize = size, Face = FontFace.Bold, Color = color ?? Gold, Align = align, Outline = Midnight })
+        Localised(key,
+            new Label { FontSize = size, Face = FontFace.Bold, Color = color ?? Gold, Align = align, Outline = Midnight })
             .Sized(width, height);
 
     /// <summary>Gives a widget's label a text that is the same in every language.</summary>
@@ -77,5 +78,6 @@ public static partial class Theme
         return stack;
     }
 
-    static SceneObject Localised(string? key, Label label) => new(key ?? "Label", label, key is null ? null : new LocalisedText(key));
+    static SceneObject Localised(string? key, Label label) =>
+        new(key ?? "Label", label, key is null ? null : new LocalisedText(key));
 }

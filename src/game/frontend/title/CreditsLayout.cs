@@ -21,16 +21,19 @@ public static class CreditsLayout
         // The logo is on the screen when the roll starts, and the thanks are in its middle when it stops.
         var contents = new SceneObject("Contents",
             column.At(0, -CreditManager.StartY + 60 - column.Size.Y / 2),
-            Theme.Column(10, Theme.Icon("popup/blessing", 300), Theme.Strong("TEXT_CREDIT_THANKS", Width, 60, 42), Theme.Divider())
+            Theme.Column(10, Theme.Icon("popup/blessing", 300), Theme.Strong("TEXT_CREDIT_THANKS", Width, 60, 42),
+                Theme.Divider())
                 .At(0, -CreditManager.EndY));
         var roll = new CreditManager { contents = contents };
         new SceneObject("Credits", new Sorting(Layer.Popup, PopupOrder.Credits), Image.Solid(Theme.Scrim), roll, contents,
-            Theme.Text("TEXT_CREDIT_CLOSE", 220, 30, Theme.SmallSize, Theme.Muted, Align.End).At(505, -330)).FullScreen().Hidden();
+            Theme.Text("TEXT_CREDIT_CLOSE", 220, 30, Theme.SmallSize, Theme.Muted, Align.End)
+                .At(505, -330)).FullScreen().Hidden();
         return roll;
     }
 
     static SceneObject Section(string headingKey, params SceneObject[] lines) =>
         Theme.Column(2, [Theme.Strong(headingKey, Width, LineHeight, 26, Theme.Brass), Theme.Divider(320), .. lines]);
 
-    static SceneObject[] Names(params string[] names) => [.. names.Select(name => Theme.Text(null, Width, LineHeight, 30).Saying(name))];
+    static SceneObject[] Names(params string[] names) =>
+        [.. names.Select(name => Theme.Text(null, Width, LineHeight, 30).Saying(name))];
 }

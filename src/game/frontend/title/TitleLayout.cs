@@ -32,15 +32,16 @@ public static class TitleLayout
         Entry("icon/trophy", "TEXT_MENU_TROPHIES", () => title().OnAchievenemtOpen()),
         Entry("icon/podium", "TEXT_MENU_RANKING", () => title().OnLeaderboardOpen()),
         Entry("icon/share", "TEXT_MENU_SHARE", () => title().OnShare()),
-        Entry("icon/cloud_save", "TEXT_MENU_CLOUD_SAVE", () => title().CloudSave()),
-        Entry("icon/cloud_load", "TEXT_MENU_CLOUD_LOAD", () => title().CloudLoad()),
-        Entry("icon/cloud", "TEXT_MENU_CLOUD_SHOW", () => title().CloudShow())));
+        Entry("icon/cloud_save", "TEXT_MENU_CLOUD_SAVE", MenuSound.Before(() => title().CloudSave())),
+        Entry("icon/cloud_load", "TEXT_MENU_CLOUD_LOAD", MenuSound.Before(() => title().CloudLoad())),
+        Entry("icon/cloud", "TEXT_MENU_CLOUD_SHOW", MenuSound.Before(() => title().CloudShow()))));
 
     public static Animator RecorderMenu(Func<TitleManager> title, out Image recordIcon)
     {
         var record = Entry("icon/record", "TEXT_MENU_RECORD", () => title().RecorderStart());
         recordIcon = Theme.IconOf(record);
-        return Fold("Recorder menu", 210, Theme.Column(4, record, Entry("icon/stop", "TEXT_MENU_RECORD_STOP", () => title().RecorderStop())));
+        return Fold("Recorder menu", 210,
+            Theme.Column(4, record, Entry("icon/stop", "TEXT_MENU_RECORD_STOP", () => title().RecorderStop())));
     }
 
     /// <summary>The two bottom corners of the screen, which only a debug build has, and which nobody hits by chance.</summary>

@@ -99,7 +99,8 @@ public sealed partial class TitleManager : Component
         var weapon = Data._weaponData[Data.PlayerEquipID];
         passives.SetCostumeData(Data.PlayerCostumeID);
         passives._weaponHitEffectNum = weapon._hitEffect;
-        passives._gunMaterial.mainTexture = passives._gunInGameMaterial.mainTexture = passives._sprite._userGunIcon[weapon._assetName];
+        passives._gunMaterial.mainTexture = passives._gunInGameMaterial.mainTexture =
+            passives._sprite._userGunIcon[weapon._assetName];
     }
 
     static IEnumerator<Wait> ShowInterstitial()
