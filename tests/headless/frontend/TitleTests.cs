@@ -119,8 +119,8 @@ public class TitleTests
     public void OnlyWebAddressesAndOurOwnPagesAreOpened()
     {
         var defaults = new AppSettings();
-        string[] safe =
-            ["https://example.com/a b", defaults.FanPage, defaults.MoreGamesPage, defaults.TermsPage, defaults.StorePage, defaults.Url];
+        string[] ours = [defaults.FanPage, defaults.MoreGamesPage, defaults.TermsPage, defaults.StorePage, defaults.Url];
+        string[] safe = ["https://example.com/a b", .. ours];
         string[] refused =
             ["", "file:///etc/passwd", "/bin/sh", "../pages/terms.html", "missing.html", "pages.css", "httpx://a", "ftp://a"];
 

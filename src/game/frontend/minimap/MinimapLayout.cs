@@ -37,8 +37,8 @@ public static class MinimapLayout
             new SceneObject("Points", points),
             new SceneObject("Cursor",
                 Theme.Picture("map/cursor").At(0, 14),
-                Theme.Frame("ui/pill", 140, 36, Theme.Strong(null, 112, 28, 20).Take(out Label best))
-                    .At(0, 104)).Hidden().As(out var cursor))
+                Theme.Frame("ui/pill", 140, 36, Theme.Strong(null, 112, 28, 20).Take(out Label best)).At(0, 104))
+                .Hidden().As(out var cursor))
             .Sized(MapWidth, ViewHeight).Pivoted(0, 0.5f);
 
         var panel = Theme.Dialog("Minimap", "TEXT_MAP_TITLE", 1160, 650,

@@ -56,8 +56,7 @@ public static class ResultLayout
             Theme.Purse("icon/coin").Take(out Label coins).At(-535, 268),
             creature._button.Owner.At(526, -20),
             Theme.Purse("icon/clock", 160).Take(out Label timeLeft)
-                .With(new AdsCoolTime { _text = timeLeft }.As(out var coolTime))
-                .At(526, -124),
+                .With(new AdsCoolTime { _text = timeLeft }.As(out var coolTime)).At(526, -124),
             lobby.Root,
             Hint("TEXT_RESULT_HINT_STATS", tailX: -25).At(-540, -200).As(out var statsHint),
             Hint("TEXT_RESULT_HINT_WEAPON", tailX: -70).At(-356, -200).As(out var weaponHint),

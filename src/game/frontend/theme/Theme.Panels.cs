@@ -67,9 +67,8 @@ public static partial class Theme
     {
         var fill = new SceneObject("Fill", new Image("ui/fill") { Color = Soul }.As(out var image)).Sized(width, 10);
         var handle = Picture("ui/knob");
-        return new SceneObject("Slider", new Slider { Fill = image, Handle = handle }, Frame("ui/track", width + 24, 22),
-            fill, handle)
-            .Sized(width, 48);
+        return new SceneObject("Slider", new Slider { Fill = image, Handle = handle },
+            Frame("ui/track", width + 24, 22), fill, handle).Sized(width, 48);
     }
 
     /// <summary>A window onto a longer, sized object such as a row or a column, with a scroll bar just outside it.</summary>

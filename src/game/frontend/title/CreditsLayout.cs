@@ -21,9 +21,10 @@ public static class CreditsLayout
         // The logo is on the screen when the roll starts, and the thanks are in its middle when it stops.
         var contents = new SceneObject("Contents",
             column.At(0, -CreditManager.StartY + 60 - column.Size.Y / 2),
-            Theme.Column(10, Theme.Icon("popup/blessing", 300), Theme.Strong("TEXT_CREDIT_THANKS", Width, 60, 42),
-                Theme.Divider())
-                .At(0, -CreditManager.EndY));
+            Theme.Column(10,
+                Theme.Icon("popup/blessing", 300),
+                Theme.Strong("TEXT_CREDIT_THANKS", Width, 60, 42),
+                Theme.Divider()).At(0, -CreditManager.EndY));
         var roll = new CreditManager { contents = contents };
         new SceneObject("Credits", new Sorting(Layer.Popup, PopupOrder.Credits), Image.Solid(Theme.Scrim), roll, contents,
             Theme.Text("TEXT_CREDIT_CLOSE", 220, 30, Theme.SmallSize, Theme.Muted, Align.End)
