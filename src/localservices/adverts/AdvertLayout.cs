@@ -15,10 +15,10 @@ static class AdvertLayout
         animator.Play(clip);
         return Framed(close, beneath,
             animator,
-            peddler.Owner.Named("Seller").At(-170, -150).Scaled(115),
+            peddler.Owner.Named("Seller").At(-170, -178).Scaled(104),
             new SceneObject("Display",
-                Theme.Light("ui/rays", 400, 400, Theme.Soul.WithAlpha(0.55f)).Named("Rays").At(0, 100),
-                Theme.Picture("bazaar/tonic").Named("Bottle").At(0, 110)).At(170, -170),
+                Theme.Light("ui/rays", 400, 400, Theme.Soul.WithAlpha(0.55f)).Named("Rays").At(0, 90),
+                Theme.Picture("bazaar/tonic").Named("Bottle")).At(170, -170),
             Caption("TEXT_LOCAL_ADVERT_HOOK").Named("Hook").ShownByClip(),
             Caption("TEXT_LOCAL_ADVERT_PITCH").Named("Pitch"));
     }

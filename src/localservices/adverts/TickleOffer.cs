@@ -29,7 +29,7 @@ sealed class TickleOffer : Component
             ],
             AdvertLayout.Caption("TEXT_LOCAL_OFFER_TITLE"),
             new SceneObject("Peddler", new Button { Interactable = !isDoneForToday }.As(out var target),
-                peddler.Owner.At(0, -100).Scaled(100)).Sized(240, 220).At(0, -50));
+                peddler.Owner.At(0, -100).Scaled(100)).Sized(240, 220).At(0, -74));
         return isDoneForToday
             ? screen
             : screen.With(new TickleOffer { Peddler = peddler, Target = target, Status = status, Completed = completed });

@@ -57,7 +57,8 @@ sealed class ArtFile
 
     ArtPiece ReadPiece(XElement element)
     {
-        float scale = (Numbers(element, "data-scale", 1) ?? Numbers(Root, "data-scale", 1))?[0] ?? (IsRig ? RigScale : SpriteScale);
+        float scale = (Numbers(element, "data-scale", 1) ?? Numbers(Root, "data-scale", 1))?[0]
+            ?? (IsRig ? RigScale : SpriteScale);
         if (scale <= 0)
             throw new FormatException("data-scale must be above 0");
 

@@ -1,6 +1,6 @@
 namespace Vexmaw.ContentTool;
 
-/// <summary>Bakes the SVG files into atlas pages: one set per skin of a rig, and one for the other files of each folder.</summary>
+/// <summary>Bakes the SVG files into atlas pages: a set per skin of a rig, and one for the rest of each folder.</summary>
 sealed class ArtStep : IBakeStep
 {
     public void Bake(ContentFolder content, Bakery bakery)
@@ -60,7 +60,8 @@ sealed class ArtStep : IBakeStep
 
         void WritePages(string name, Raster[] rasters, bool bigOnesAlone)
         {
-            var pages = AtlasPage.Pack(rasters, bigOnesAlone).Select((page, i) => (Page: page, File: $"{name}-{i}.page")).ToList();
+            var pages = AtlasPage.Pack(rasters, bigOnesAlone)
+                .Select((page, i) => (Page: page, File: $"{name}-{i}.page")).ToList();
             Parallel.ForEach(pages, page => page.Page.Write(output(page.File)));
             index.Sprites.AddRange(pages.SelectMany(page => page.Page.Sprites(page.File)));
             foreach (var raster in rasters)

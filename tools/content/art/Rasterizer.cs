@@ -50,7 +50,8 @@ sealed class Rasterizer(string artFolder)
         return rasters;
     });
 
-    static XElement? LoadShared(string path) => File.Exists(path) ? ContentException.Blame(path, () => XElement.Load(path)) : null;
+    static XElement? LoadShared(string path) =>
+        File.Exists(path) ? ContentException.Blame(path, () => XElement.Load(path)) : null;
 
     static (SKBitmap? Pixels, SKRect Box) Draw(string document, ArtPiece piece)
     {
@@ -97,7 +98,7 @@ sealed class Rasterizer(string artFolder)
         int width = Math.Max(1, (int)MathF.Round(box.Width * piece.Scale));
         int height = Math.Max(1, (int)MathF.Round(box.Height * piece.Scale));
         if (Math.Max(width, height) > LongestSide)
-            throw new FormatException($"'{piece.Id}' would be {width} by {height} pixels; lower its data-scale or give a data-box");
+            throw new FormatException($"'{piece.Id}' would be {width} by {height} pixels; lower its data-scale");
 
         var bitmap = NewBitmap(width, height);
         using var canvas = new SKCanvas(bitmap);
@@ -124,5 +125,6 @@ sealed class Rasterizer(string artFolder)
         return ink;
     }
 
-    static SKRect Scaled(SKRect box, float scale) => new(box.Left * scale, box.Top * scale, box.Right * scale, box.Bottom * scale);
+    static SKRect Scaled(SKRect box, float scale) =>
+        new(box.Left * scale, box.Top * scale, box.Right * scale, box.Bottom * scale);
 }

@@ -102,7 +102,8 @@ sealed partial class SkinnedSvg
     /// <summary>A filter's region ignores strokes and blur, and would slice them off a small or slender shape.</summary>
     static void Widen(XElement filter)
     {
-        if (filter.Attribute("filterUnits") is not null || !filter.Elements().All(step => FollowInk.Contains(step.Name.LocalName)))
+        if (filter.Attribute("filterUnits") is not null
+            || !filter.Elements().All(step => FollowInk.Contains(step.Name.LocalName)))
             return;
 
         filter.SetAttributeValue("x", "-300%");
@@ -138,7 +139,8 @@ sealed partial class SkinnedSvg
     string Resolve(string text, int depth = 0) => VariableUse().Replace(text, use =>
     {
         string name = use.Groups["name"].Value;
-        string? value = variables.GetValueOrDefault(name) ?? (use.Groups["fallback"] is { Success: true } given ? given.Value : null);
+        string? value = variables.GetValueOrDefault(name)
+            ?? (use.Groups["fallback"] is { Success: true } given ? given.Value : null);
         return value is not null && depth < DeepestVariable
             ? Resolve(value, depth + 1)
             : throw new FormatException($"the variable {name} has no value");

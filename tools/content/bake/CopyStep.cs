@@ -10,6 +10,6 @@ sealed class CopyStep : IBakeStep
     public static BakeJob Copy(ContentFolder content, string file) =>
         new(content.NameOf(file), [file], output => File.WriteAllBytes(output(content.NameOf(file)), File.ReadAllBytes(file)));
 
-    public void Bake(ContentFolder content, Bakery bakery) =>
-        bakery.Make([.. Sources.SelectMany(source => content.Files(source.Folder, source.Pattern)).Select(file => Copy(content, file))]);
+    public void Bake(ContentFolder content, Bakery bakery) => bakery.Make(
+        [.. Sources.SelectMany(source => content.Files(source.Folder, source.Pattern)).Select(file => Copy(content, file))]);
 }

@@ -5,7 +5,8 @@ namespace Vexmaw.ContentTool;
 /// <summary>Checks the particle effects, and hands them on.</summary>
 sealed class EffectStep : IBakeStep
 {
-    static readonly JsonDocumentOptions Lenient = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    static readonly JsonDocumentOptions Lenient =
+        new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     public void Bake(ContentFolder content, Bakery bakery)
     {

@@ -24,7 +24,7 @@ sealed class Board : IDisposable
 
     public SKCanvas Canvas { get; }
 
-    /// <summary>Paints the ground of a cell and lets <paramref name="draw"/> fill it, in coordinates that show the view.</summary>
+    /// <summary>Paints the ground of a cell and lets <paramref name="draw"/> fill it, in the view's coordinates.</summary>
     public void Cell(SKRect cell, SKRect view, float zoom, Action draw)
     {
         using var fog = SKShader.CreateLinearGradient(new(0, cell.Top), new(0, cell.Bottom), Fog, SKShaderTileMode.Clamp);

@@ -3,7 +3,7 @@ namespace Vexmaw;
 /// <summary>The advert creature with its price tag: a button of 220 by 250 canvas units, about its middle.</summary>
 public static class AdsMonsterLayout
 {
-    const float FigureScale = 92;
+    const float FigureScale = 82;
 
     static readonly Color Gold = Color.Parse("#fbe9b0");
 
@@ -13,7 +13,7 @@ public static class AdsMonsterLayout
         var figure = Peddler();
         var button = new SceneObject("AdsButton", new Button(onClick).As(out var offer),
             ParticleSystem.Create("peddler_arrival", playOnEnable: true).As(out var arrival).Owner.At(0, 20).Hidden(),
-            figure.Owner.At(0, -72).Scaled(FigureScale),
+            figure.Owner.At(0, -68).Scaled(FigureScale),
             ParticleSystem.Create("peddler_glints", playOnEnable: true).As(out var glints).Owner.At(0, 40),
             new SceneObject("Reward", new Image("ui/pill"),
                 new SceneObject("Gold", new Image("icon/gold")).At(-50, 0).Sized(34, 34),

@@ -7,7 +7,8 @@ public sealed class QuenbyLogWindow : Component
     const float ListWidth = 350;
     const float LineHeight = 18;
     const int LinesInView = 33;
-    const int LongestLine = 80;
+    const int LineLength = 44;
+    const int LongestEntry = 6 * LineLength;
 
     readonly QuenbyLog console = new();
     readonly SceneObject content = new SceneObject("Lines").Pivoted(0.5f, 1);
@@ -27,7 +28,7 @@ public sealed class QuenbyLogWindow : Component
         for (int i = 0; i <= LinesInView; i++)
         {
             lines.Add(new Label { FontSize = 13, MinFontSize = 13, Align = Align.Start, Wrap = false });
-            content.Add(new SceneObject("Line", lines[i]).Sized(ListWidth, LineHeight));
+            content.Add(new SceneObject("Line", lines[i]).At(-ListWidth / 2, 0));
         }
 
         window = new SceneObject("Console", Image.Solid(Theme.Midnight.WithAlpha(0.85f)), new PointerArea(),
@@ -62,7 +63,7 @@ public sealed class QuenbyLogWindow : Component
         if (listed != (console.logs.Count, console.collapse))
         {
             listed = (console.logs.Count, console.collapse);
-            shown = [.. console.Shown];
+            shown = [.. console.Shown.SelectMany(Wrapped)];
             content.Size = new Vector2(ListWidth, shown.Count * LineHeight);
             firstLine = -1;
         }
@@ -70,13 +71,17 @@ public sealed class QuenbyLogWindow : Component
             FillLines();
     }
 
+    /// <summary>Only its beginning, since a whole snapshot can be one entry.</summary>
+    static IEnumerable<QuenbyLog.Log> Wrapped(QuenbyLog.Log entry) => entry.message.Take(LongestEntry).Chunk(LineLength)
+        .Select(line => entry with { message = new string(line).ReplaceLineEndings(" ") });
+
     void FillLines()
     {
         firstLine = (int)(view.Offset / LineHeight);
         foreach (var (i, line) in lines.Index())
         {
             var entry = shown.ElementAtOrDefault(firstLine + i);
-            line.Text = entry?.message[..Math.Min(entry.message.Length, LongestLine)].ReplaceLineEndings(" ") ?? "";
+            line.Text = entry?.message ?? "";
             line.Color = entry?.Color ?? Color.White;
             line.Owner.LocalY = -(firstLine + i + 0.5f) * LineHeight;
         }
