@@ -99,6 +99,7 @@ public sealed class BakeTests : IDisposable
     [InlineData("art/a/bad.svg", """<svg viewBox="0 0 9 9"><path fill="var(--gone)"/></svg>""", "--gone")]
     [InlineData("clips/bad.clips", "clip Idle 1\n  key 0 Missing", "line 2")]
     [InlineData("effects/bad.json", """{ "puff": [] }""", "puff")]
+    [InlineData("effects/bad.json", """{ "puff": [{ "sprite": "fx/dot", "gravty": 1 }] }""", "gravty")]
     public void ABadSourceIsNamedWithItsReasonAtEveryBake(string file, string text, string reason)
     {
         Write(file, text);

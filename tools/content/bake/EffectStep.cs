@@ -1,13 +1,8 @@
-using System.Text.Json;
-
 namespace Vexmaw.ContentTool;
 
 /// <summary>Checks the particle effects, and hands them on.</summary>
 sealed class EffectStep : IBakeStep
 {
-    static readonly JsonDocumentOptions Lenient =
-        new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-
     public void Bake(ContentFolder content, Bakery bakery)
     {
         string[] files = content.Files("effects", "*.json");
@@ -19,13 +14,12 @@ sealed class EffectStep : IBakeStep
 
     static void Check(string file, Dictionary<string, string> homes)
     {
-        using var effects = JsonDocument.Parse(File.ReadAllText(file), Lenient);
-        foreach (var effect in effects.RootElement.EnumerateObject())
+        foreach (var (name, emitters) in Emitter.Parse(File.ReadAllText(file)))
         {
-            if (!homes.TryAdd(effect.Name, Path.GetFileName(file)))
-                throw new FormatException($"the effect '{effect.Name}' is already in {homes[effect.Name]}");
-            if (effect.Value.ValueKind != JsonValueKind.Array || effect.Value.GetArrayLength() == 0)
-                throw new FormatException($"the effect '{effect.Name}' needs a list of emitters");
+            if (!homes.TryAdd(name, Path.GetFileName(file)))
+                throw new FormatException($"the effect '{name}' is already in {homes[name]}");
+            if (emitters is not { Length: > 0 })
+                throw new FormatException($"the effect '{name}' needs a list of emitters");
         }
     }
 }
