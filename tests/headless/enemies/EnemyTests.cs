@@ -102,6 +102,19 @@ public sealed class EnemyTests
     }
 
     [Fact]
+    public void AGuardRaisedAtTheAttackNoticeCountersTheWholeQueue()
+    {
+        using var game = Facing(Guardian, "MON_SWIFTER_1", "MON_GHOUL_1");
+        Direct(Front, Act("PreAttack", 0.8f), Act("Attack"));
+        game.Until(() => Front._attackNoticeParticle!.Active);
+        game.Run(0.1f);
+        game.Press(Key.D);
+        game.Run(2);
+        var counter = (int)GameManager.Instance.GetPlayerCounterDamage();
+        Assert.All(Enemies._enemyLive, enemy => Assert.Equal(enemy._maxHP - counter, enemy._hp));
+    }
+
+    [Fact]
     public void TheGenericBodyFlashesAndShowsHitsToo()
     {
         using var game = Facing("MON_GHOUL_1");
