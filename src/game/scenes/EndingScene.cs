@@ -16,7 +16,7 @@ public static class EndingScene
         var scene = new SceneObject("Ending",
             new SceneObject("Camera", new Camera().As(out var camera)).At(0, 0, -10),
             new SceneObject("Dawn", new SpriteRenderer("dawn"), new Sorting(Layer.Background)),
-            HeroFigure.Create().At(-0.95f, Ground),
+            HeroFigure.Create().At(-0.62f, Ground).Take(out Animator hero),
             Rig.Create("elise").Owner.At(2.1f, Ground).With(new Animator("elise").As(out var elise)),
             ParticleSystem.Create("ending_petals", playOnEnable: true).Owner,
             new SceneObject("Screen", new Canvas(),
@@ -31,6 +31,7 @@ public static class EndingScene
                     .With(new CanvasGroup(), new EaseIn()).At(0, -215).Hidden().As(out var button),
                 Cover("White cover", Image.Solid(Color.White).As(out var whiteCover))));
 
+        hero.Clips = Assets.Clips("hero_ending");
         manager = elise.Owner.Add(new EndingManager
         {
             _camera = camera,

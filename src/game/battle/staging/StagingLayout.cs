@@ -62,7 +62,7 @@ public sealed class StagingLayout
             new SceneObject("Monument", new Mask { Window = aboveGround },
                 new SceneObject("Plinth", new SpriteRenderer("staging/plinth")),
                 Rig.Create("elise", "stone").Owner.Named("Stone").At(-0.1f, PlinthHeight),
-                Rig.Create("elise", "living").Owner.Named("Living").At(-0.1f, PlinthHeight).ShownByClip().With(new Animator("elise"))),
+                new SceneObject("Living", Rig.Create("elise").Owner.With(new Animator("elise"))).At(-0.1f, PlinthHeight).ShownByClip()),
             new SceneObject("Veil", ParticleSystem.Create("statue_curse", playOnEnable: true).Owner).As(out veil),
             new SceneObject("Shaft", new SpriteRenderer("staging/shaft") { Additive = true }).ShownByClip(),
             ParticleSystem.Create("statue_dust", playOnEnable: true).Owner,
