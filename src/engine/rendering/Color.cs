@@ -24,6 +24,7 @@ public record struct Color(float R, float G, float B, float A = 1)
         {
             "white" => "ffffffff",
             "black" => "000000ff",
+            "silver" => "c0c0c0ff",
             "red" => "ff4a4aff",
             "green" => "6fe07aff",
             "yellow" => "ffe14aff",

@@ -7,26 +7,19 @@ public static class ShopText
 {
     static readonly string[] StatKeys = ["TEXT_STAT_ATK", "TEXT_STAT_SPD", "TEXT_STAT_DEF"];
 
-    public static string Local(string key) => LocalTextData.GetLocalText(key);
-
-    public static string Local(string key, params ReadOnlySpan<object?> values) =>
-        string.Format(CultureInfo.InvariantCulture, Local(key), values);
-
-    public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
     /// <summary>Seven digits are all that a float has to say: 23.1, not 23.100002.</summary>
     public static string Number(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 
     public static string Damage(float damage) => $"{Number(damage)} DMG";
 
-    public static string StatName(E.STATSTYPE stat) => Local(StatKeys[(int)stat]);
+    public static string StatName(E.STATSTYPE stat) => Texts.Of(StatKeys[(int)stat]);
 
     /// <summary>What one level of a stat adds.</summary>
     public static string Increase(E.STATSTYPE stat) =>
         $"{StatName(stat)} +{Number(DataManager.Instance._upgradeData[(int)stat]._data._increaseAmount)}";
 
     /// <summary>The amount comes from the table, so that tuning a skill never leaves its text behind.</summary>
-    public static string Describe(PassiveData passive) => Local(passive._desc, MathF.Abs(passive._amount));
+    public static string Describe(PassiveData passive) => Texts.Format(passive._desc, MathF.Abs(passive._amount));
 
-    public static string Describe(AchievemantData row) => Local(row._desc, row._succesCount);
+    public static string Describe(AchievemantData row) => Texts.Format(row._desc, row._succesCount);
 }

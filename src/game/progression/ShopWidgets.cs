@@ -25,14 +25,14 @@ public static class ShopWidgets
         return row;
     }
 
-    /// <summary>A brass button with a price beside the icon of its currency, which may be given its native size.</summary>
-    public static SceneObject PriceButton(string name, Action onClick, float width, float height, out Label price, out Image currency)
+    /// <summary>A button with a price beside the icon of its currency, which may be given its native size.</summary>
+    public static SceneObject PriceButton(
+        string name, Action onClick, float width, float height, out Label price, out Image currency)
     {
         var iconX = height * 0.78f - width / 2;
-        return Pressable(name, onClick, "ui/button_primary", "ui/button_glow", width, height,
+        return Pressable(name, onClick, "shop/price_button", "ui/button_glow", width, height,
             new SceneObject("Currency", Picture("icon/gold").Take(out currency)).Scaled(height / 108).At(iconX, 1),
-            new SceneObject("Price", new Label { FontSize = height * 0.4f, Face = FontFace.Bold, Color = Ink, Wrap = false }.As(out price))
-                .Sized(width - height * 1.4f, height).At(height * 0.3f, 0));
+            Strong(null, width - height * 1.4f, height * 0.6f, height * 0.4f, Bone).At(height * 0.3f, 0).Take(out price));
     }
 
     public static SceneObject PassiveEntry(float width, float height, out PassiveLine line)

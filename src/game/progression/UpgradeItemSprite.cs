@@ -4,7 +4,7 @@ namespace Vexmaw;
 public sealed class UpgradeItemSprite : Component
 {
     static readonly string[] Costumes = ["drifter", "bandit", "marshal", "undertaker", "plague", "package_wing"];
-    static readonly Color LockedCostumeTint = new(0.7f, 0.7f, 0.7f);
+    static readonly Color LockedCostumeTint = new(0.82f, 0.82f, 0.82f);
 
     // In the order of the passive table's icon indices.
     static readonly string[] Passives =

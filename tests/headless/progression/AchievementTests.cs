@@ -18,8 +18,10 @@ public class AchievementTests
 
         game.Restart();
         Assert.Equal(
-            [E.ACHIEVEMANT.GOLDEARN, E.ACHIEVEMANT.GOLDEARN, E.ACHIEVEMANT.KILLCOUNTB], Manager._achieveClear.Select(row => row._achievetype));
-        Assert.Equal((0, 4), (Manager._value[(int)E.ACHIEVEMANT.KILLCOUNTB], Manager._value[(int)E.ACHIEVEMANT.GUARD]));
+            [E.ACHIEVEMANT.GOLDEARN, E.ACHIEVEMANT.GOLDEARN, E.ACHIEVEMANT.KILLCOUNTB],
+            Manager._achieveClear.Select(row => row._achievetype));
+        Assert.Equal((0, 4), (Manager._value[(int)E.ACHIEVEMANT.KILLCOUNTB],
+            Manager._value[(int)E.ACHIEVEMANT.GUARD]));
     }
 
     [Fact]

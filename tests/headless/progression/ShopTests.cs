@@ -7,35 +7,28 @@ public class ShopTests
     [Fact]
     public void WhatIsEarnedAndBoughtSurvivesARestartAndIsWhatTheHeroFightsWith()
     {
-        using var game = Play.Title();
-        // The goods are paid for with rewards alone: tiers for the gold, and day after day of tasks for the coins.
-        foreach (var _ in Enumerable.Range(0, 3))
-            AchievemantManager.Instance.CheckArchievemant(E.ACHIEVEMANT.KILLCOUNTTOTAL, 5000);
-        game.Click("TEXT_MENU_ACHIEVE");
-        ClaimAll(game);
-        game.Click("Daily tab");
-        while (Data._aCoin < Data._costumeData[1]._unlockPrice)
+        // A cheap costume, so that one daily task pays for it.
+        using var game = Play.Title(new() { Arrange = () => Data._costumeData[1]._unlockPrice = 5 });
+        var goldNeeded = Data._upgradePrice.Sum(stat => stat._data[0]) + Data._weaponData[1]._unlockGoldPrice;
+        for (var run = 1; Data._coin < goldNeeded || Data._aCoin < 5; run++)
         {
-            game.Clock.Advance(TimeSpan.FromDays(1));
-            game.Run(1.1f);
-            AchievemantManager.Instance._dailyAchieve.ForEach(task => AchievemantManager.Instance.CheckDailyAchieve(task._achievetype, 9999));
-            game.Click("Daily tab");
-            ClaimAll(game);
+            Assert.True(run <= 20, "Twenty runs have not paid for the cheapest goods.");
+            FightAndClaim(game);
+            if (run % 3 == 0)
+                game.Clock.Advance(TimeSpan.FromDays(1));
         }
 
-        game.Click("Close");
-        var (gold, coins) = (Data._coin, Data._aCoin);
+        var (gold, coins) = (Data._coin - goldNeeded, Data._aCoin - 5);
         game.Click("TEXT_MENU_UPGRADE");
         foreach (var button in (string[])["Buy ATK", "Buy SPD", "Buy DEF", "Weapons tab", "Buy wep_co_1", "Buy it", "Take it"])
             game.Click(button);
         foreach (var button in (string[])["Costumes tab", "Buy bandit", "Buy it", "Take it", "Close"])
             game.Click(button);
-        gold -= Data._upgradePrice.Sum(stat => stat._data[0]) + Data._weaponData[1]._unlockGoldPrice;
-        coins -= Data._costumeData[1]._unlockPrice;
 
         game.Restart();
         Assert.Equal((gold, coins), (Data._coin, Data._aCoin));
-        Assert.Equal((1, 1, 1, 1, 1), (Data.PlayerAtkLv, Data.PlayerSpeedLv, Data.PlayerDefLv, Data.PlayerEquipID, Data.PlayerCostumeID));
+        Assert.Equal((1, 1, 1), (Data.PlayerAtkLv, Data.PlayerSpeedLv, Data.PlayerDefLv));
+        Assert.Equal((1, 1), (Data.PlayerEquipID, Data.PlayerCostumeID));
         Assert.False(Data.GetItemData(1) || Data.GetCostumeData(1));
         AssertTheHeroHasTheShopsTotals(game);
     }
@@ -45,7 +38,8 @@ public class ShopTests
     {
         using var game = Play.Title(new()
         {
-            Arrange = () => (Data.PlayerAtkLv, Data.PlayerSpeedLv, Data.PlayerDefLv, Data.PlayerEquipID, Data.PlayerCostumeID) = (15, 15, 15, 9, 2),
+            Arrange = () => (Data.PlayerAtkLv, Data.PlayerSpeedLv, Data.PlayerDefLv, Data.PlayerEquipID, Data.PlayerCostumeID) =
+                (15, 15, 15, 9, 2),
         });
         AssertTheHeroHasTheShopsTotals(game);
     }
@@ -110,7 +104,9 @@ public class ShopTests
         var screen = game.Find<UpgradeController>();
         game.Until(() => game.FindReachable("TEXT_MENU_UPGRADE") is not null, seconds: 180);
         var gold = Data._coin - Data._upgradePrice[2]._data[0] - Data._weaponData[1]._unlockGoldPrice;
-        foreach (var button in (string[])["TEXT_MENU_UPGRADE", "Buy UpgradeGrd", "TEXT_WEAPON", "Buy weapon 12", "Buy weapon 1", "Equip weapon 1"])
+        foreach (var button in (string[])["TEXT_MENU_UPGRADE", "Buy UpgradeGrd", "TEXT_WEAPON"])
+            game.Click(button);
+        foreach (var button in (string[])["Buy weapon 12", "Buy weapon 1", "Equip weapon 1"])
             game.Click(button);
 
         Assert.Equal((gold, 1, 1), (Data._coin, Data.PlayerDefLv, Data.PlayerEquipID));
@@ -145,17 +141,37 @@ public class ShopTests
         {
             show();
             game.Step();
-            Assert.Empty(game.VisibleLabels().Where(label => !label.Fits || label.Text.Contains('{')).Select(label => label.Text));
+            Assert.Empty(game.VisibleLabels().Where(label => !label.Fits || label.Text.Contains('{'))
+                .Select(label => label.Text));
             if (PopupManager.Instance._currentActivePopUp.Count > 1)
                 game.Press(Key.Escape);
         }
     }
 
-    static void ClaimAll(Play game)
+    static void FightAndClaim(Play game)
     {
-        game.Run(0.5f);
-        while (game.FindReachable("Claim") is not null)
-            game.Click("Claim");
+        game.LoadBattle();
+        game.Press(Key.Escape);
+        game.Run(2);
+        game.HoldPointer(game.FindReachable("Attack")!.Owner);
+        game.Until(() => GameManager.Instance.gameState == E.GAMESTATE.OVER, seconds: 300);
+        game.ReleasePointer();
+        for (var second = 0; second < 6; second++)
+        {
+            game.Run(1);
+            if (PopupManager.Instance._currentActivePopUp.Count > 0)
+                game.Press(Key.Escape);
+        }
+
+        foreach (var page in (string[])["TEXT_MENU_ACHIEVE", "Daily tab"])
+        {
+            game.Click(page);
+            game.Run(0.5f);
+            while (game.FindReachable("Claim") is not null)
+                game.Click("Claim");
+        }
+
+        game.Click("Close");
     }
 
     static void AssertTheHeroHasTheShopsTotals(Play game)

@@ -34,7 +34,8 @@ public class StarterPackTests
     [InlineData(3)]
     public void AnyOrderOfClicksAndBackKeysGrantsEachPackAtMostOnceAndCanBeLeft(int seed)
     {
-        string[] steps = [Escape, Escape, "Decline", "Cancel", "Buy pack 0", "Buy pack 1", "Buy pack 2", Pay, "TEXT_LOCAL_STORE_CANCEL"];
+        string[] steps =
+            [Escape, Escape, "Decline", "Cancel", "Buy pack 0", "Buy pack 1", "Buy pack 2", Pay, "TEXT_LOCAL_STORE_CANCEL"];
         var random = new Random(seed);
         using var game = InTheShop();
         Do(game, "Close");
@@ -87,10 +88,12 @@ public class StarterPackTests
 
     static void AssertNothingIsLeft(Play game)
     {
-        var handlers = typeof(PopupManager).GetField(nameof(PopupManager.ExistBackKeyDelegate), BindingFlags.Instance | BindingFlags.NonPublic)!;
+        var handlers = typeof(PopupManager)
+            .GetField(nameof(PopupManager.ExistBackKeyDelegate), BindingFlags.Instance | BindingFlags.NonPublic)!;
         Assert.Null(handlers.GetValue(Popups));
         Assert.Empty(Popups._currentActivePopUp);
-        Assert.False(Popups._existBackKeySkipActiveFalseState || Popups._bg.Owner.Active || game.Find<ShopController>().Owner.Active);
+        Assert.False(Popups._existBackKeySkipActiveFalseState || Popups._bg.Owner.Active);
+        Assert.False(game.Find<ShopController>().Owner.Active);
         game.Press(Key.Escape);
         Assert.True(Popups._exitPopup.Owner.Active);
     }

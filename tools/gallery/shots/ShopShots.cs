@@ -70,7 +70,8 @@ public static class ShopShots
 
     public static void OlderUpgrades(Album album)
     {
-        using var game = Play.Battle(options: new() { Arrange = MidGame, Settings = new PlayOptions().Settings with { OlderUpgradeScreen = true } });
+        var settings = new PlayOptions().Settings with { OlderUpgradeScreen = true };
+        using var game = Play.Battle(options: new() { Arrange = MidGame, Settings = settings });
         var screen = game.Find<UpgradeController>();
         screen.Owner.Active = true;
         Shoot(album, game, "dials");
@@ -83,7 +84,7 @@ public static class ShopShots
 
     static void MidGame()
     {
-        (Data._coin, Data._aCoin) = (5400, 120);
+        (Data._coin, Data._aCoin) = (7400, 120);
         (Data.PlayerAtkLv, Data.PlayerSpeedLv, Data.PlayerDefLv) = (8, 4, 15);
         for (var weapon = 1; weapon <= 4; weapon++)
             Data.SetItemData(weapon, locked: false);

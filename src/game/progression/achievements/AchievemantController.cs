@@ -69,7 +69,7 @@ public sealed class AchievemantController : StackedPanel
         showNotiAState = DailySlot.All.Any(slot => slot.State == DailyState.Claimable);
     }
 
-    public void OnTimeDelegate(int hour, int min) => _timeleftText.Text = ShopText.Local("TEXT_ACHIEVE_DAILY_REGEN", hour, min);
+    public void OnTimeDelegate(int hour, int min) => _timeleftText.Text = Texts.Format("TEXT_ACHIEVE_DAILY_REGEN", hour, min);
 
     public void SetDailyArchievemant()
     {
@@ -96,9 +96,9 @@ public sealed class AchievemantController : StackedPanel
     protected override void OnEnable()
     {
         Push();
-        _titleText.Text = _normalText.Text = ShopText.Local("TEXT_ACHIEVE_TITLE");
-        _dailyText.Text = ShopText.Local("TEXT_ACHIEVE_DAILY_TITLE");
-        _clearText.Text = ShopText.Local("TEXT_ACHIEVE_DAILY_ALL_DONE");
+        _titleText.Text = _normalText.Text = Texts.Of("TEXT_ACHIEVE_TITLE");
+        _dailyText.Text = Texts.Of("TEXT_ACHIEVE_DAILY_TITLE");
+        _clearText.Text = Texts.Of("TEXT_ACHIEVE_DAILY_ALL_DONE");
         subscribedTo = Manager;
         subscribedTo.OnTimeChangedDelegate += OnTimeDelegate;
         subscribedTo.OnTimeCompletedDelegate += SetDailyArchievemant;

@@ -160,8 +160,8 @@ public sealed partial class AchievemantManager : PersistentSingleton<Achievemant
 
     void ShowBanner(AchievemantData row)
     {
-        _achieveCompleteText.Text = ShopText.Local("TEXT_ACHIEVE_DONE");
-        _achieveCompleteName.Text = ShopText.Local(row._name);
+        _achieveCompleteText.Text = Texts.Of("TEXT_ACHIEVE_DONE");
+        _achieveCompleteName.Text = Texts.Of(row._name);
         _achieveCompleteIcon.Sprite = _achieveIcon.GetValueOrDefault(row._achievetype);
         _popUpAnimator.SetTrigger("PlayPopUp");
     }

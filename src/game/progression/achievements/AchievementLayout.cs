@@ -16,7 +16,7 @@ public static class AchievementLayout
     {
         [E.ACHIEVEMANT.PLAYCOUNT] = "medal/runs",
         [E.ACHIEVEMANT.KILLCOUNTTOTAL] = "medal/kills",
-        [E.ACHIEVEMANT.GOLDEARN] = "medal/gold",
+        [E.ACHIEVEMANT.GOLDEARN] = "medal/purse",
         [E.ACHIEVEMANT.UPGRADECOUNT] = "medal/upgrades",
         [E.ACHIEVEMANT.GUNUNLOCK] = "medal/guns",
         [E.ACHIEVEMANT.SKILLSHOT] = "medal/skill_shots",
@@ -34,12 +34,13 @@ public static class AchievementLayout
 
     /// <summary>The manager with its banner, for the start-up scene.</summary>
     public static SceneObject Manager() => new("AchievemantManager",
-        new SceneObject("Screen", new Canvas(Layer.Overlay), new Animator("achievement_banner") { UsesRealTime = true }.As(out var animator),
+        new SceneObject("Screen", new Canvas(Layer.Overlay),
+            new Animator("achievement_banner") { UsesRealTime = true }.As(out var animator),
             Card(440, 76,
                 Light("ui/rays", 170, 170, Gold.WithAlpha(0.6f)).Named("Rays").At(-196, 2),
                 ShopWidgets.Blank("Medal", 96, 96, out var medal).At(-196, 0),
                 Text(null, 340, 24, 17, Soul).At(30, 17).Take(out Label heading),
-                Strong(null, 340, 34, 26).At(30, -12).Take(out Label name)).Named("Banner").At(0, -304).ShownByClip()),
+                Strong(null, 340, 34, 26).At(30, -12).Take(out Label name)).Named("Banner").At(80, -308).ShownByClip()),
         new AchievemantManager
         {
             _popUpAnimator = animator,
@@ -60,11 +61,12 @@ public static class AchievementLayout
         var dailyRewards = Items(DailySlot.Count, claimable: true);
         var tasks = Items(DailySlot.Count, claimable: false);
 
-        var root = Dialog("Achievements", null, 1040, 680,
+        var root = Dialog("Achievements", null, 1040, 672,
             Row(4,
-                Tab(null, () => window.OnNormalOpen(), 220).Named("Achievements tab").Take(out Image normalTab).Take(out Label normalText),
-                Tab(null, () => window.OnDailyOpen(), 220).Named("Daily tab").Take(out Image dailyTab).Take(out Label dailyText))
-                .At(-240, 242),
+                Tab(null, () => window.OnNormalOpen(), 220).Named("Achievements tab")
+                    .Take(out Image normalTab).Take(out Label normalText),
+                Tab(null, () => window.OnDailyOpen(), 220).Named("Daily tab")
+                    .Take(out Image dailyTab).Take(out Label dailyText)).At(-240, 242),
             new SceneObject("Countdown",
                 Text(null, 340, 30, 20, Soul, Align.End).Take(out Label timeLeft),
                 Icon("icon/clock", 30).At(194, 0)).At(250, 240).As(out var countdown),
@@ -104,17 +106,19 @@ public static class AchievementLayout
         return ScrollList(ListWidth, ListHeight, column.Pivoted(0.5f, 1).Sized(ListWidth, ListHeight)).At(-8, 0);
     }
 
-    static List<AchivemantItemInfo> Items(int count, bool claimable) => [.. Enumerable.Range(0, count).Select(_ => Item(claimable))];
+    static List<AchivemantItemInfo> Items(int count, bool claimable) =>
+        [.. Enumerable.Range(0, count).Select(_ => Item(claimable))];
 
     static AchivemantItemInfo Item(bool claimable)
     {
         AchivemantItemInfo item = null!;
         var lettering = claimable ? new Image() : null;
-        var claim = !claimable ? null : Pressable("Claim", () => item.OnGetReward(), "ui/button_primary", "ui/button_glow", 164, 58,
+        var claim = !claimable ? null : Pressable(
+            "Claim", () => item.OnGetReward(), "ui/button_primary", "ui/button_glow", 164, 58,
             new SceneObject("Lettering", lettering)).At(356, 0);
 
         var root = Card(ListWidth, ItemHeight,
-            claimable ? Light("ui/band", ListWidth - 12, ItemHeight - 10, Brass.WithAlpha(0.22f)) : null,
+            claimable ? Light("ui/band", ListWidth - 12, ItemHeight - 10, Soul.WithAlpha(0.16f)) : null,
             ShopWidgets.Blank("Medal", 80, 80, out var medal).At(-396, -1),
             Strong(null, 330, 32, 23, claimable ? Gold : Bone, Align.Start).At(-178, 17).Take(out Label name),
             Text(null, 330, 28, SmallSize, Muted, Align.Start).At(-178, -16).Take(out Label desc),
@@ -125,7 +129,8 @@ public static class AchievementLayout
                     .Sized(claimable ? 116 : 260, 10).At(0, -13)).At(claimable ? 62 : 144, 0),
             new SceneObject("Reward",
                 ShopWidgets.Blank("Currency", 38, 38, out var currency).At(-44, 0),
-                Strong(null, 86, 32, 24, align: Align.Start).At(22, 0).Take(out Label amount)).At(claimable ? 204 : 372, 0).As(out var reward),
+                Strong(null, 86, 32, 24, align: Align.Start).At(22, 0).Take(out Label amount))
+                .At(claimable ? 204 : 372, 0).As(out var reward),
             claim).Hidden();
 
         return item = root.Add(new AchivemantItemInfo

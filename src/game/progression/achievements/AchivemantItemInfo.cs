@@ -26,7 +26,7 @@ public sealed class AchivemantItemInfo : Component
     }
 
     public bool isSuccess { get; set; }
-    public string _name => ShopText.Local(_data._name);
+    public string _name => Texts.Of(_data._name);
     public string _desc => ShopText.Describe(_data);
     public E.ACHIEVEMANT _achievetype => _data._achievetype;
     public E.REWARDTYPE _rewardType => _data._rewardType;
@@ -67,7 +67,7 @@ public sealed class AchivemantItemInfo : Component
         _descText.Text = _desc;
         _iconSprite.Sprite = Manager._achieveIcon.GetValueOrDefault(_achievetype) ?? _iconSprite.Sprite;
         _rewardSprite.Sprite = IsDaily ? sprites._aCoinPurchase : sprites._coinPurchase;
-        _rewardText.Text = ShopText.Number(data._reward);
+        _rewardText.Text = Texts.Of(data._reward);
         _currentProgress.Text = $"{current} / {data._succesCount}";
         _progressBar.FillAmount = current / (float)data._succesCount;
         _achieveRewardLocal?.Sprite = Manager._getSprite[Data._languageKey == "en_US" ? 0 : 1];
@@ -103,13 +103,13 @@ public sealed class AchivemantItemInfo : Component
             case E.REWARDTYPE.GOLD:
                 Data._coin += reward;
                 TrackingManager.TrackGoldGain(reward, TrackingManager.GoldGainType.Achievement);
-                popups.ActiveTostPopUp(ShopText.Local("TEXT_GET_GOLD", reward), null);
+                popups.ActiveTostPopUp(Texts.Format("TEXT_GET_GOLD", reward), null);
                 // On the title, writing the gold tells nobody.
                 Data.CheckCoinUseable();
                 break;
             case E.REWARDTYPE.COIN:
                 Data._aCoin += reward;
-                popups.ActiveTostPopUp(ShopText.Local("TEXT_GET_COIN", reward), Color.White, popups._toastaCoin);
+                popups.ActiveTostPopUp(Texts.Format("TEXT_GET_COIN", reward), Color.White, popups._toastaCoin);
                 break;
             case E.REWARDTYPE.GUN:
                 Data.SetItemData(reward, locked: false);

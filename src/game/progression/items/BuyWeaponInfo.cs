@@ -5,6 +5,7 @@ public sealed class BuyWeaponInfo : StackedPanel
 {
     const float GlowAlpha = 100 / 255f;
     const string WeaponShareKey = "TEXT_SHARE_FACEBOOK_WEAPON_AOS";
+    const string CostumeShareKey = "TEXT_SHARE_FACEBOOK_COSTUME_AOS";
 
     static readonly Color SmokeColor = Color.FromBytes(25, 37, 39);
 
@@ -37,17 +38,15 @@ public sealed class BuyWeaponInfo : StackedPanel
         Dismiss();
     }
 
-    public void OnShare() => Share(_data is not null ? WeaponShareKey : _cData is not null ? "TEXT_SHARE_FACEBOOK_COSTUME_AOS" : null);
+    public void OnShare() => Share(_data is not null ? WeaponShareKey : _cData is not null ? CostumeShareKey : null);
 
     public void OnFacebookShare() => Share(WeaponShareKey);
-
-    static IEnumerator<Wait> TakeSSAndShare(string text) => ScreenShare.TakeSSAndShare(text);
 
     void Share(string? textKey)
     {
         SoundManager.Instance.PlaySFXSound("SFX_bt_ok");
         if (textKey is not null)
-            StartRoutine(TakeSSAndShare(ShopText.Local(textKey)));
+            StartRoutine(ScreenShare.TakeSSAndShare(Texts.Of(textKey)));
     }
 
     void Show(ShopSlot slot, Label name)

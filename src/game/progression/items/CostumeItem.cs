@@ -18,8 +18,8 @@ public sealed class CostumeItem : ShopSlot
     public void SetItem(ShopController controller, CostumeData data, bool isLocked, int ID)
     {
         _data = data;
-        _costumePrice.Text = ShopText.Number(data._unlockPrice);
-        _costumeName.Text = ShopText.Local(data._name);
+        _costumePrice.Text = Texts.Of(data._unlockPrice);
+        _costumeName.Text = Texts.Of(data._name);
         _costumeName.Color = Armoury.RarityColor(data);
         Fill(controller, isLocked, ID);
     }

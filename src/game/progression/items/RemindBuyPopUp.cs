@@ -42,10 +42,10 @@ public sealed class RemindBuyPopUp : StackedPanel
         (_data, _cdata) = (slot as WeaponItem, slot as CostumeItem);
         _weaponBuy.Active = _data is not null;
         _costumeBuy.Active = _cdata is not null;
-        _remindTitle.Text = ShopText.Local(titleKey);
-        _remindText.Text = ShopText.Local("TEXT_BUY_CONFIRM_DESC");
-        _yesButtonText.Text = ShopText.Local("TEXT_CONFIRM_CAPS");
-        _noButtonText.Text = ShopText.Local("TEXT_CANCEL_CAPS");
+        _remindTitle.Text = Texts.Of(titleKey);
+        _remindText.Text = Texts.Of("TEXT_BUY_CONFIRM_DESC");
+        _yesButtonText.Text = Texts.Of("TEXT_CONFIRM_CAPS");
+        _noButtonText.Text = Texts.Of("TEXT_CANCEL_CAPS");
         _weaponPurchaseSpirte.Sprite = slot._paymantSprite.Sprite;
         _weaponName.Text = name.Text;
         _weaponPrice.Text = price.Text;

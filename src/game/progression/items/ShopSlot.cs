@@ -88,7 +88,7 @@ public abstract class ShopSlot : Component
     {
         if (funds < price)
         {
-            PopupManager.Instance.ActiveTostPopUp(ShopText.Local(refusalKey), RefusalColor, currency);
+            PopupManager.Instance.ActiveTostPopUp(Texts.Of(refusalKey), RefusalColor, currency);
             SoundManager.Instance.PlaySFXSound("SFX_bt_unable");
             return false;
         }
@@ -101,7 +101,7 @@ public abstract class ShopSlot : Component
     protected void Fill(ShopController controller, bool isLocked, int ID)
     {
         (_controller, _id) = (controller, ID);
-        _WeaponPackageName.Text = ShopText.Local("TEXT_PKG_TITLE");
+        _WeaponPackageName.Text = Texts.Of("TEXT_PKG_TITLE");
         Sprites.ShowPassives(_skillSprite, _passive);
         itemUnlock = isLocked;
     }
@@ -113,7 +113,7 @@ public abstract class ShopSlot : Component
         _paymantSprite.Owner.LocalY = PaymentIconY;
     }
 
-    /// <param name="onSuccess">It runs on the bridge, so that a paid item is granted even if the shop has been closed since.</param>
+    /// <param name="onSuccess">Runs on the bridge, so that a paid item is granted even if the shop has closed.</param>
     protected static void BuyFromStore(string productId, Func<IEnumerator<Wait>> onSuccess)
     {
         TWP.Instance.BuyProductCancel = () => { };

@@ -9,7 +9,7 @@ public sealed class WeaponItem : ShopSlot
 
     public WeaponData _data = new();
 
-    public string _name => ShopText.Local(_data._name);
+    public string _name => Texts.Of(_data._name);
     public string _desc => _data._desc;
     public float _damage => _data._damage;
     public E.UNLOCKTYPE _type => _data._type;
@@ -28,7 +28,7 @@ public sealed class WeaponItem : ShopSlot
         _weaponName.Text = _name;
         _weaponSprite.Sprite = Sprites.GetGunSprite(data._assetName);
         _weaponDmg.Text = ShopText.Damage(_damage);
-        _weaponPrice.Text = _type == E.UNLOCKTYPE.IAP ? _unlockid : ShopText.Number(_unlockGoldPrice);
+        _weaponPrice.Text = _type == E.UNLOCKTYPE.IAP ? _unlockid : Texts.Of(_unlockGoldPrice);
         Fill(controller, isLocked, ID);
     }
 

@@ -31,7 +31,7 @@ public sealed class WeaponItemInfo : StackedPanel
         _costumeImage.Owner.Active = false;
         _weaponName.Text = name;
         _weaponDamage.Text = damage == 0 ? "" : ShopText.Damage(damage);
-        _weaponDesc.Text = ShopText.Local(desc);
+        _weaponDesc.Text = Texts.Of(desc);
         ShowSkills(passive);
     }
 
@@ -58,7 +58,8 @@ public sealed class WeaponItemInfo : StackedPanel
         }
 
         var opensLeft = anchorX > 0;
-        _thisTransform.Pivoted(opensLeft ? 1 : 0, 0).Position = new Vector3(opensLeft ? anchorX - GapLeft : anchorX + GapRight, 0, 0);
+        var edge = opensLeft ? anchorX - GapLeft : anchorX + GapRight;
+        _thisTransform.Pivoted(opensLeft ? 1 : 0, 0).Position = new Vector3(edge, 0, 0);
         _thisTransform.LocalY = Bottom;
     }
 
@@ -71,7 +72,7 @@ public sealed class WeaponItemInfo : StackedPanel
             if (k >= passives.Count)
                 continue;
             var passive = DataManager.Instance.GetPassiveData(passives[k]);
-            _skillName[k].Text = ShopText.Local(passive._name);
+            _skillName[k].Text = Texts.Of(passive._name);
             _skillDesc[k].Text = ShopText.Describe(passive);
         }
     }

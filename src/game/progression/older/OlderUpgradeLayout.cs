@@ -69,7 +69,8 @@ public static class OlderUpgradeLayout
                 .With(Picture("shop/pointer").As(out var pointer)).Scaled(1.2f).At(0, 70),
             Strong(null, 280, 34, 26).At(0, -88).Take(out Label increase),
             Text(null, 280, 28, 21, Soul).At(0, -120).Take(out Label bonus),
-            ShopWidgets.PriceButton($"Buy {name}", () => dial.OnBuy(), 200, 60, out var price, out _).At(0, -172).As(out var upgrading),
+            ShopWidgets.PriceButton($"Buy {name}", () => dial.OnBuy(), 200, 60, out var price, out _)
+                .At(0, -172).As(out var upgrading),
             Strong(null, 200, 44, 32).At(0, -172).Take(out Label done)).Named(name).At(x, -74);
 
         return dial = root.Add(new UpgradeStats
@@ -99,12 +100,12 @@ public static class OlderUpgradeLayout
             ShopWidgets.Gun(132, out var gun).With(new Button(() => slot.OnItemViewWeaponData())).Rotated(12).At(0, 62),
             new SceneObject("For sale",
                 Caption(out var name, out var damage),
-                ShopWidgets.PriceButton($"Buy weapon {row}", () => slot.OnItemBuyItem(), 134, 44, out var price, out _).At(0, -74))
-                .As(out var forSale),
+                ShopWidgets.PriceButton($"Buy weapon {row}", () => slot.OnItemBuyItem(), 134, 44, out var price, out _)
+                    .At(0, -74)).As(out var forSale),
             new SceneObject("Owned",
                 Caption(out var ownedName, out var ownedDamage),
-                Theme.Button("TEXT_SHOP_EQUIP", () => slot.OnItemSelectToEquip(), 134, 44).Named($"Equip weapon {row}").At(0, -74))
-                .As(out var owned),
+                Theme.Button("TEXT_SHOP_EQUIP", () => slot.OnItemSelectToEquip(), 134, 44)
+                    .Named($"Equip weapon {row}").At(0, -74)).As(out var owned),
             Icon("icon/lock", 28).At(-50, 86).Take(out Image outOfReach),
             Frame("ui/slot_selected", 162, 234).Hidden().Take(out Image selected))
             .Sized(144, 216).At((row % Columns - Columns / 2) * 151, 42 - row / Columns * 226);
@@ -157,7 +158,8 @@ public static class OlderUpgradeLayout
             ShopWidgets.PassiveEntry(280, 88, out var first),
             ShopWidgets.PassiveEntry(280, 88, out var second),
             ShopWidgets.PassiveEntry(280, 88, out var third));
-        return popup = root.Add(new UpgradeShowStatsInfo { _group = group, _closeButton = close, _lines = [first, second, third] });
+        return popup = root.Add(
+            new UpgradeShowStatsInfo { _group = group, _closeButton = close, _lines = [first, second, third] });
     }
 
     static SceneObject Popup(float height, Action onClose, out CanvasGroup group, out SceneObject close) => Card(300, height,

@@ -27,7 +27,7 @@ public abstract class PassiveListPopup : Component
                 continue;
             var passive = DataManager.Instance.GetPassiveData(passives[k]);
             line.Icon.Sprite = PassiveManager.Instance._sprite.GetIconSprite(passive._icon);
-            line.Name.Text = ShopText.Local(passive._name);
+            line.Name.Text = Texts.Of(passive._name);
             line.Desc.Text = ShopText.Describe(passive);
         }
     }

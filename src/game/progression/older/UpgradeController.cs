@@ -38,7 +38,7 @@ public sealed class UpgradeController : StackedPanel
     static string ATK => ShopText.StatName(E.STATSTYPE.ATK);
     static string DEF => ShopText.StatName(E.STATSTYPE.DEF);
     static string SPD => ShopText.StatName(E.STATSTYPE.SPD);
-    static string CRT => ShopText.Local("TEXT_STAT_CRT");
+    static string CRT => Texts.Of("TEXT_STAT_CRT");
 
     public void OpenShop(E.SHOP whatShop)
     {

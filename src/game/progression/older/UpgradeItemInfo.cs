@@ -18,7 +18,7 @@ public sealed class UpgradeItemInfo : Component
 
     public WeaponData Weapon { get; private set; } = new();
 
-    public string _itemDesc => ShopText.Local(Weapon._desc);
+    public string _itemDesc => Texts.Of(Weapon._desc);
 
     public List<string> _itemPassive => Weapon._passive;
 
@@ -30,7 +30,7 @@ public sealed class UpgradeItemInfo : Component
     public void SetItem(WeaponData data, bool isLocked, int ID)
     {
         (Weapon, _id) = (data, ID);
-        SetItem(ShopText.Local(data._name), (int)data._damage, data._unlockGoldPrice, isLocked);
+        SetItem(Texts.Of(data._name), (int)data._damage, data._unlockGoldPrice, isLocked);
         _itemDmgText.Text = _itemUnDmgText.Text = ShopText.Damage(_itemDamage);
         _itemImage.Sprite = _upgradeController._sprite.GetGunSprite(data._assetName);
     }
@@ -40,8 +40,8 @@ public sealed class UpgradeItemInfo : Component
         var sprites = _upgradeController._sprite;
         (_itemName, _itemDamage, _itemPrice, _islocked) = (name, damage, price, isLocked);
         Owner.Name = _itemNameText.Text = _itemUnNameText.Text = name;
-        _itemDmgText.Text = _itemUnDmgText.Text = ShopText.Number(damage);
-        _itemPriceText.Text = IsSoldForGold ? ShopText.Number(price) : "—";
+        _itemDmgText.Text = _itemUnDmgText.Text = Texts.Of(damage);
+        _itemPriceText.Text = IsSoldForGold ? Texts.Of(price) : "—";
         _itemSelected.Sprite = sprites._selectSprite;
         _itemBG.Sprite = isLocked ? sprites._weaponLockBG : sprites._weaponUnlockBG;
         _showButton.Active = isLocked;

@@ -92,10 +92,10 @@ public sealed class UpgradeStats : Component
         StopAllRoutines();
         DrawRing();
         _indexSpace = xSpace * _Index;
-        _showPrice.Text = ShopText.Number(price);
+        _showPrice.Text = Texts.Of(price);
         showIncrease.Text = $"+{ShopText.Number(_showCurrentUpgradeStat)}";
         showIncText.Text = ShopText.Increase(Stat);
-        upgradeDone.Text = ShopText.Local("TEXT_SHOP_MAX");
+        upgradeDone.Text = Texts.Of("TEXT_SHOP_MAX");
         _isUpgrade.Active = _Index <= LastLevel;
         _UpgradeDone.Active = _Index > LastLevel;
         if (_Index == first || _Index == second || _Index == third)
@@ -123,7 +123,7 @@ public sealed class UpgradeStats : Component
     {
         for (newSkill = true; ; newSkill = !newSkill)
         {
-            showIncText.Text = newSkill ? $"<color=yellow>{ShopText.Local("TEXT_NEW_SKILL")}</color>" : ShopText.Increase(Stat);
+            showIncText.Text = newSkill ? $"<color=yellow>{Texts.Of("TEXT_NEW_SKILL")}</color>" : ShopText.Increase(Stat);
             yield return Wait.Seconds(BlinkTime);
         }
     }

@@ -15,7 +15,7 @@ public sealed class PurseDisplay(Label gold, Label? coins = null) : Component
 
     void Show()
     {
-        gold.Text = ShopText.Number(data._coin);
-        coins?.Text = ShopText.Number(data._aCoin);
+        gold.Text = Texts.Of(data._coin);
+        coins?.Text = Texts.Of(data._aCoin);
     }
 }

@@ -74,6 +74,6 @@ public sealed partial class ShopController
         _atkText.Text = ShopText.StatName(E.STATSTYPE.ATK);
         _defText.Text = ShopText.StatName(E.STATSTYPE.DEF);
         _spdText.Text = ShopText.StatName(E.STATSTYPE.SPD);
-        _criText.Text = ShopText.Local("TEXT_STAT_CRT");
+        _criText.Text = Texts.Of("TEXT_STAT_CRT");
     }
 }

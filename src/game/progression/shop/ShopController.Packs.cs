@@ -14,7 +14,7 @@ public sealed partial class ShopController
     public void Restored(string SKU)
     {
         ConfirmPack(SKU, "TEXT_OPTION_RESTORE_DSEC");
-        Popups._angelShopConfirmPopup._title.Text = ShopText.Local("TEXT_OPTION_RESTORE");
+        Popups._angelShopConfirmPopup._title.Text = Texts.Of("TEXT_OPTION_RESTORE");
     }
 
     public IEnumerator<Wait> packageWepSuccess() => GrantInOneStep(WeaponPack);
@@ -40,7 +40,7 @@ public sealed partial class ShopController
         if (Owns(pack))
         {
             SoundManager.Instance.PlaySFXSound("SFX_bt_unable");
-            Popups.ActiveTostPopUp(ShopText.Local("TEXT_PKG_OWNED"), Color.White, _sprite._inAppPurchase);
+            Popups.ActiveTostPopUp(Texts.Of("TEXT_PKG_OWNED"), Color.White, _sprite._inAppPurchase);
             return;
         }
 
@@ -116,6 +116,6 @@ public sealed partial class ShopController
             _ => null,
         };
         Popups._angelShopPopUp.SetSoldOut();
-        Popups._angelShopConfirmPopup._desc.Text = itemKey is null ? "" : $"{ShopText.Local(headingKey)}\n{ShopText.Local(itemKey)}";
+        Popups._angelShopConfirmPopup._desc.Text = itemKey is null ? "" : $"{Texts.Of(headingKey)}\n{Texts.Of(itemKey)}";
     }
 }

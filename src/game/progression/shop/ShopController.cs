@@ -88,9 +88,9 @@ public sealed partial class ShopController : StackedPanel
     {
         Push();
         Listen(ShowAngelShop);
-        _upgradeStatsText.Text = ShopText.Local("TEXT_UPGRADE");
-        _upgradeWeaponText.Text = ShopText.Local("TEXT_WEAPON");
-        _upgradeCostumeText.Text = ShopText.Local("TEXT_COSTUME");
+        _upgradeStatsText.Text = Texts.Of("TEXT_UPGRADE");
+        _upgradeWeaponText.Text = Texts.Of("TEXT_WEAPON");
+        _upgradeCostumeText.Text = Texts.Of("TEXT_COSTUME");
         NameTotals();
         FillWeapons();
         FillCostumes();

@@ -73,21 +73,23 @@ public static partial class ShopLayout
     static BuyWeaponInfo Celebration()
     {
         BuyWeaponInfo panel = null!;
-        var root = Modal("Purchase", Image.Solid(Midnight.WithAlpha(0.95f)), new Animator("shop_purchase") { UsesRealTime = true },
+        var root = Modal("Purchase", Image.Solid(Midnight),
+            new Animator("shop_purchase") { UsesRealTime = true },
             ParticleSystem.Create("shop_purchase_smoke", playOnEnable: true).As(out var smoke).Owner.At(-170, 20),
             ParticleSystem.Create("shop_purchase_smoke", playOnEnable: true).As(out var moreSmoke).Owner.At(170, 20),
             Light("ui/bloom", 1000, 700, Soul.WithAlpha(0.4f)).At(0, 40).Take(out Image glow),
             Light("ui/rays", 720, 720, Gold.WithAlpha(0.35f)).Named("Rays").At(0, 40),
             new SceneObject("Prize",
                 new SceneObject("Weapon", ShopWidgets.Gun(520, out var gun).Rotated(12)).As(out var gunGroup),
-                new SceneObject("Outfit", ShopWidgets.Costume(1.4f, out var costume).At(0, -170)).As(out var costumeGroup)).At(0, 50),
+                new SceneObject("Outfit", ShopWidgets.Costume(1.4f, out var costume).At(0, -170))
+                    .As(out var costumeGroup)).At(0, 50),
             ParticleSystem.Create("shop_purchase_sparks", playOnEnable: true).Owner.At(0, 50),
             Heading("TEXT_SHOP_UNLOCKED", 460).At(0, 288),
-            Strong(null, 700, 56, 44, Bone).At(0, -164).Take(out Label name),
-            Divider().At(0, -206),
-            Row(24,
-                Theme.Button("TEXT_SHOP_SHARE", () => panel.OnShare(), icon: "icon/share"),
-                PrimaryButton("TEXT_CONFIRM_CAPS", () => panel.OnCloseBuyInfo()).Named("Take it")).At(0, -272));
+            Strong(null, 700, 56, 44, Bone).At(0, -184).Take(out Label name),
+            Divider().At(0, -228),
+            // In the corners, since a purchase often raises the achievement banner between them.
+            Theme.Button("TEXT_SHOP_SHARE", () => panel.OnShare(), icon: "icon/share").At(-470, -290),
+            PrimaryButton("TEXT_CONFIRM_CAPS", () => panel.OnCloseBuyInfo()).Named("Take it").At(470, -290));
 
         return panel = root.Add(new BuyWeaponInfo
         {

@@ -28,8 +28,9 @@ public static partial class ShopLayout
     static WeaponItem WeaponSlot(WeaponData row, WeaponItemInfo info)
     {
         WeaponItem slot = null!;
-        var picture = ShopWidgets.Gun(196, out var gun).Rotated(48).At(0, -12);
-        var card = new ItemCard(row._id, Armoury.RarityColor(row), row._passive, picture, nicheHeight: 226, () => slot.OnWeaponShowInfo());
+        var picture = ShopWidgets.Gun(190, out var gun).Rotated(50).At(5, -10);
+        var card = new ItemCard(
+            row._id, Armoury.RarityColor(row), row._passive, picture, nicheHeight: 226, () => slot.OnWeaponShowInfo());
         card.Root.Add(Strong(null, 168, 32, 25).At(0, -70).Take(out Label damage));
         return slot = card.Attach(new WeaponItem
         {
@@ -55,8 +56,10 @@ public static partial class ShopLayout
     static CostumeItem CostumeSlot(CostumeData row, WeaponItemInfo info)
     {
         CostumeItem slot = null!;
-        var picture = new SceneObject("Window", new Mask(), ShopWidgets.Costume(0.86f, out var figure).At(10, -116)).Sized(160, 254);
-        var card = new ItemCard(row._id, Armoury.RarityColor(row), row._passive, picture, nicheHeight: 260, () => slot.ShowInfo());
+        var picture = new SceneObject("Window", new Mask(), ShopWidgets.Costume(0.8f, out var figure).At(8, -112))
+            .Sized(160, 254);
+        var card = new ItemCard(
+            row._id, Armoury.RarityColor(row), row._passive, picture, nicheHeight: 260, () => slot.ShowInfo());
         return slot = card.Attach(new CostumeItem
         {
             _costumeSprite = figure,

@@ -19,13 +19,14 @@ public static partial class ShopLayout
         UpgradeStatsInfo row = null!;
         var cells = Enumerable.Range(0, DataManager.MaxStatLevel).Select(_ => Cell(skillInfo)).ToList();
         var root = Card(PageWidth - 20, 177,
-            Light("ui/bloom", 230, 170, look.Color.WithAlpha(0.4f)).At(-348, 0),
+            Light("ui/bloom", 170, 170, look.Color.WithAlpha(0.7f)).At(-348, 0),
             Frame("ui/round", 116, 116, Icon(look.Icon, 80)).At(-348, 0),
             Strong(null, 210, 36, 27, look.Color, Align.Start).At(-168, 54).Take(out Label increase),
             Text(look.HintKey, 440, 28, SmallSize, Muted, Align.End).At(172, 54),
             new SceneObject("Track",
                 Frame("ui/track", TrackLength + 24, 16).At(25 + TrackLength / 2, -48),
-                new SceneObject("Bar", new Image("ui/fill") { Color = look.Color }).Pivoted(0, 0.5f).Sized(0, 8).At(25, -48).As(out var bar),
+                new SceneObject("Bar", new Image("ui/fill") { Color = look.Color })
+                    .Pivoted(0, 0.5f).Sized(0, 8).At(25, -48).As(out var bar),
                 new SceneObject("Cells", cells.Select(cell => cell.Owner))).At(-288, -8),
             ShopWidgets.PriceButton($"Buy {stat}", () => row.OnBuy(), 172, 64, out var price, out _)
                 .With(new CanvasGroup().As(out var dimming)).At(320, -16).Take(out Button buy),
@@ -61,7 +62,8 @@ public static partial class ShopLayout
         var root = Card(380, 104,
             ShopWidgets.ClickAway(() => note.OnCloseInfo()).As(out var close),
             ShopWidgets.PassiveEntry(364, 88, out var line).At(0, 52)).Named("Skill note").Pivoted(0.5f, 0).Hidden();
-        return note = root.Add(new SkillInfo { _closeButton = close, _skillName = line.Name, _skillDesc = line.Desc, _skillIcon = line.Icon });
+        return note = root.Add(
+            new SkillInfo { _closeButton = close, _skillName = line.Name, _skillDesc = line.Desc, _skillIcon = line.Icon });
     }
 
     sealed record StatLook(string Icon, string HintKey, string Effect, Color Color);

@@ -78,7 +78,8 @@ public static class StarterPackLayout
                 ]),
                 PrimaryButton(null, () => buy(pack), 230, 60).Named($"Buy pack {pack}").At(0, -192).Take(out Price),
                 Text(null, 300, 22, 15, Muted).At(0, -238).Take(out Warning),
-                Picture("pack/sold_out_en").At(0, 108).Take(out SoldOut).Hidden());
+                Picture("pack/sold_out_en").At(0, 108).Take(out SoldOut).Hidden()
+                    .With(new SceneObject("Shade", Image.Solid(Midnight.WithAlpha(0.6f))).Sized(328, 268).At(0, -226)));
         }
 
         static SceneObject Line(string icon, float height, float fontSize, Color color, out Label text) => new SceneObject("Line",

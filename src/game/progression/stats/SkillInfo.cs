@@ -17,7 +17,7 @@ public sealed class SkillInfo : StackedPanel
         Owner.Position = position;
         Owner.LocalY += Lift;
         _skillIcon.Sprite = PassiveManager.Instance._sprite._skillOn[passive._index];
-        _skillName.Text = ShopText.Local(passive._name);
+        _skillName.Text = Texts.Of(passive._name);
         _skillDesc.Text = ShopText.Describe(passive);
     }
 

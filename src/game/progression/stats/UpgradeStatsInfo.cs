@@ -68,7 +68,7 @@ public sealed class UpgradeStatsInfo : Component
             return;
         }
 
-        _showPriceText.Text = ShopText.Number(price);
+        _showPriceText.Text = Texts.Of(price);
         _buyButtonDeemd.Alpha = ShopSlot.AlphaFor(DataManager.Instance._coin, price);
     }
 
@@ -81,7 +81,7 @@ public sealed class UpgradeStatsInfo : Component
         if (data._coin < cost)
         {
             SoundManager.Instance.PlaySFXSound("SFX_bt_unable");
-            PopupManager.Instance.ActiveTostPopUp(ShopText.Local("TEXT_NOT_ENOUGH_GOLD"), null);
+            PopupManager.Instance.ActiveTostPopUp(Texts.Of("TEXT_NOT_ENOUGH_GOLD"), null);
             return;
         }
 
@@ -127,7 +127,8 @@ public sealed class UpgradeStatsInfo : Component
             if (skill < 0)
             {
                 _xSpace += space;
-                cell.SetItem(this, E.UPGRADETYPE.NORMAL, _type, i < level, i, UpgradeStatsItem.NoPassive, isUpgrade, fromEnabling);
+                cell.SetItem(
+                    this, E.UPGRADETYPE.NORMAL, _type, i < level, i, UpgradeStatsItem.NoPassive, isUpgrade, fromEnabling);
                 continue;
             }
 
