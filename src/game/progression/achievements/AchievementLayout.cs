@@ -36,11 +36,11 @@ public static class AchievementLayout
     public static SceneObject Manager() => new("AchievemantManager",
         new SceneObject("Screen", new Canvas(Layer.Overlay),
             new Animator("achievement_banner") { UsesRealTime = true }.As(out var animator),
-            Card(440, 76,
-                Light("ui/rays", 170, 170, Gold.WithAlpha(0.6f)).Named("Rays").At(-196, 2),
-                ShopWidgets.Blank("Medal", 96, 96, out var medal).At(-196, 0),
-                Text(null, 340, 24, 17, Soul).At(30, 17).Take(out Label heading),
-                Strong(null, 340, 34, 26).At(30, -12).Take(out Label name)).Named("Banner").At(80, -308).ShownByClip()),
+            Card(380, 76,
+                Light("ui/rays", 170, 170, Gold.WithAlpha(0.6f)).Named("Rays").At(-166, 2),
+                ShopWidgets.Blank("Medal", 96, 96, out var medal).At(-166, 0),
+                Text(null, 286, 24, 17, Soul).At(30, 17).Take(out Label heading),
+                Strong(null, 286, 34, 25).At(30, -12).Take(out Label name)).Named("Banner").At(-410, 196).ShownByClip()),
         new AchievemantManager
         {
             _popUpAnimator = animator,
@@ -130,7 +130,7 @@ public static class AchievementLayout
             new SceneObject("Reward",
                 ShopWidgets.Blank("Currency", 38, 38, out var currency).At(-44, 0),
                 Strong(null, 86, 32, 24, align: Align.Start).At(22, 0).Take(out Label amount))
-                .At(claimable ? 204 : 372, 0).As(out var reward),
+                .At(claimable ? 204 : 364, 0).As(out var reward),
             claim).Hidden();
 
         return item = root.Add(new AchivemantItemInfo

@@ -87,9 +87,9 @@ public static partial class ShopLayout
             Heading("TEXT_SHOP_UNLOCKED", 460).At(0, 288),
             Strong(null, 700, 56, 44, Bone).At(0, -184).Take(out Label name),
             Divider().At(0, -228),
-            // In the corners, since a purchase often raises the achievement banner between them.
-            Theme.Button("TEXT_SHOP_SHARE", () => panel.OnShare(), icon: "icon/share").At(-470, -290),
-            PrimaryButton("TEXT_CONFIRM_CAPS", () => panel.OnCloseBuyInfo()).Named("Take it").At(470, -290));
+            Row(24,
+                Theme.Button("TEXT_SHOP_SHARE", () => panel.OnShare(), icon: "icon/share"),
+                PrimaryButton("TEXT_CONFIRM_CAPS", () => panel.OnCloseBuyInfo()).Named("Take it")).At(0, -288));
 
         return panel = root.Add(new BuyWeaponInfo
         {

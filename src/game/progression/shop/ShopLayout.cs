@@ -29,7 +29,7 @@ public static partial class ShopLayout
         var root = Modal("Shop", Image.Solid(Scrim),
             Panel(1264, 704, new CanvasGroup(), new EaseIn(),
                 Picture("shop/alcove").At(HeroX, 150),
-                HeroFigure.Create().Scaled(98).At(HeroX - 8, 14).Take(out Animator hero),
+                HeroFigure.Create().Scaled(98).At(HeroX, 14).Take(out Animator hero),
                 new SceneObject("Effects", effects.Select(effect => effect.Owner)).At(HeroX, 14),
                 Frame("ui/pill", 140, 40,
                     Icon("icon/hat", 28).At(-38, 0),
