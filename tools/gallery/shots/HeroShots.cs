@@ -29,13 +29,13 @@ public static class HeroShots
         foreach (var shot in shots)
         {
             Hero.PlayerStateChange(shot);
-            Film(game, album, shot.ToString(), 5);
+            Film(game, album, shot.ToString(), 4);
             game.Run(0.4f);
         }
 
         Hero._currentPlayerStat._critRate = 1;
         Hero.OnUnitAttack();
-        Film(game, album, "critical", 6, 4);
+        Film(game, album, "critical", 4, 5);
         game.Run(1);
 
         LoadSkillBullet();

@@ -4,13 +4,14 @@ namespace Vexmaw;
 public static class HeroLayout
 {
     const int CounterSets = 3;
+    const int AboveTheBackdrop = 1000;
     const float PipSpacing = 0.36f;
 
     // Points on the figure, from between its feet.
     static readonly Vector2 Chest = new(0.15f, 1.35f);
     static readonly Vector2 Ward = new(1f, 1.3f);
     static readonly Vector2 Waist = new(0, 1.05f);
-    static readonly Vector2 CannonMuzzle = new(1.85f, 1.15f);
+    static readonly Vector2 CannonMuzzle = new(1.75f, 1.18f);
 
     /// <summary>The unit's <c>Owner</c> is the whole hero, standing at his post.</summary>
     public static UnitPlayer Create(EnemyManager enemies)
@@ -41,13 +42,13 @@ public static class HeroLayout
                 Effect("hero_guard_sparks", Ward), Effect("hero_guard_flash", Ward),
                 Effect("hero_guard_ring", Ward), Effect("hero_guard_embers", Ward),
             ],
-            _jguardEffect = Effect("hero_just_guard", Ward),
+            _jguardEffect = Shaded(Effect("hero_just_guard", Ward), "hero_just_guard_shade"),
             _counterSuccessMgr = Streak(effects),
             _csMgr = [.. Enumerable.Range(0, CounterSets).Select(_ => CounterSet(effects))],
             _spdUpBuffEffect = effects.Add(PlaysWhenShown("hero_haste")),
 
             _adShieldObject = Shield,
-            _adShieldEffectLine = effects.Add(Point("Orbit", Waist).With(Light("herofx/orbit")).Hidden()),
+            _adShieldEffectLine = effects.Add(Point("Orbit", Waist).With(new SpriteRenderer("herofx/orbit")).Hidden()),
             _adShieldCrashEffect = Effect("hero_shield_break", new(0.6f, 1.15f)),
 
             _damagedEffect = hurt,
@@ -62,7 +63,7 @@ public static class HeroLayout
             _wolfAffackAnim = [Bite(effects, 0.35f, 1.2f, 12), Bite(effects, 0.25f, 1.45f, -16), Bite(effects, 0.4f, 1, -4)],
 
             _ladingEffect = effects.Add(PlaysWhenShown("hero_landing")).Get<ParticleSystem>(),
-            _crptParticle = Effect("hero_corruption"),
+            _crptParticle = Shaded(Effect("hero_corruption"), "hero_corruption_shade"),
         });
         figure.Add(new PlayerAnimationEvent { _player = player });
         return player;
@@ -73,12 +74,17 @@ public static class HeroLayout
     static ParticleSystem AddEffect(SceneObject parent, string name, Vector2 at) =>
         parent.Add(ParticleSystem.Create(name).Owner.At(at.X, at.Y)).Get<ParticleSystem>();
 
+    /// <summary>Darkens the backdrop while the effect plays, since light alone is lost against the bright fog.</summary>
+    static ParticleSystem Shaded(ParticleSystem effect, string shade)
+    {
+        effect.Owner.Add(ParticleSystem.Create(shade).Owner.With(new Sorting(Layer.Background, AboveTheBackdrop)));
+        return effect;
+    }
+
     static SceneObject PlaysWhenShown(string effect, Vector2 at = default) =>
         ParticleSystem.Create(effect, playOnEnable: true).Owner.At(at.X, at.Y).Hidden();
 
     static SceneObject Point(string name, Vector2 at) => new SceneObject(name).At(at.X, at.Y);
-
-    static SpriteRenderer Light(string sprite) => new(sprite) { Additive = true };
 
     /// <summary>The pips lie at his feet, clear of the speech bubble and the damage numbers.</summary>
     static CounterSuccessManager Streak(SceneObject parent)
@@ -120,7 +126,7 @@ public static class HeroLayout
     /// <summary>Its collider is far taller than its picture, so that nothing ducks under it or floats over it.</summary>
     static SceneObject MoonWave(string tag, string trail, float scale) => PlaysWhenShown(trail).With(
         new Collider { Size = new Vector2(0.8f, 6), Tag = tag },
-        new SceneObject("Moon", Light("herofx/moon")).Scaled(scale));
+        new SceneObject("Moon", new SpriteRenderer("herofx/moon")).Scaled(scale));
 
     static SceneObject Shield() => Point("Shield", Waist).With(
         new Sorting(Layer.Effects),
