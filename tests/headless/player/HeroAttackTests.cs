@@ -15,16 +15,28 @@ public sealed class HeroAttackTests
         (Hero._atkLv, Hero._spdLv, Hero._defLv, Hero._weaponAtk) = (3, 1, 5, 4);
         Hero._currentPlayerStat = new PlayerData
         {
-            _attack = 10, _attackRate = 2, _defence = 10, _critDmgMult = 2, _counterAttackDmgMult = 1.5f,
-            _skillShotDmgMult = 4, _skillShotReloadCount = 2,
+            _attack = 10,
+            _attackRate = 2,
+            _defence = 10,
+            _critDmgMult = 2,
+            _counterAttackDmgMult = 1.5f,
+            _skillShotDmgMult = 4,
+            _skillShotReloadCount = 2,
         };
         Hero._passiveEffect = new PassiveEffect
         {
-            _totalDmgUp = 0.5f, _caDmgUp = 0.5f, _totalSkillDmgUp = 0.25f, _speedUp = 0.5f, _spdUpAfterJguard = 2,
-            _totalDefUp = 1, _reloadHitDecrease = 5,
+            _totalDmgUp = 0.5f,
+            _caDmgUp = 0.5f,
+            _totalSkillDmgUp = 0.25f,
+            _speedUp = 0.5f,
+            _spdUpAfterJguard = 2,
+            _totalDefUp = 1,
+            _reloadHitDecrease = 5,
         };
 
-        Assert.Equal([30, 60, 90, 150], [Hero.AttackCalc(), Hero.CriticalAttackCalc(), Hero.CounterAttackCalc(), Hero.SkillAttackCalc()]);
+        Assert.Equal(
+            [30, 60, 90, 150],
+            [Hero.AttackCalc(), Hero.CriticalAttackCalc(), Hero.CounterAttackCalc(), Hero.SkillAttackCalc()]);
         Assert.Equal([6, 2], [Hero.AttackSpeedPerSecCalc(), Hero.AttackSpeedAfterJustGuardCalc()]);
         Assert.Equal(60, Hero.DefenceCalc(100), 0.001);
         Assert.Equal(1, Hero.SkillShotReloadCalc());
@@ -67,7 +79,8 @@ public sealed class HeroAttackTests
         Assert.True(TimeOf("SkipAction", "EventSkipActionEnd") > 1.1f);
         Assert.True(TimeOf("DeadCRPT", "EventTimeOutDeadAnimFinish") >= 1.8f);
 
-        static float TimeOf(string state, string name) => Hero._animator.Clips.Find(state)!.Events.Single(each => each.Name == name).Time;
+        static float TimeOf(string state, string name) =>
+            Hero._animator.Clips.Find(state)!.Events.Single(each => each.Name == name).Time;
 
         static void EquipTheFastest()
         {

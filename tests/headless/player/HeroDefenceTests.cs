@@ -164,9 +164,8 @@ public sealed class HeroDefenceTests
             game.Release(Key.D);
             Hero.OnUnitAttackBtnUp();
             game.Run(4);
-            Assert.Equal(
-                (E.UNITSTATE.IDLE, "Idle", 1, false, false, false, false),
-                (Hero._state, Hero._animator.State, Time.Scale, Hero._isGuardMode, Hero._isShieldClick, Hero._isDamaged, Hero._isNoDamageMode));
+            Assert.Equal((E.UNITSTATE.IDLE, "Idle", 1), (Hero._state, Hero._animator.State, Time.Scale));
+            Assert.DoesNotContain(true, [Hero._isGuardMode, Hero._isShieldClick, Hero._isDamaged, Hero._isNoDamageMode]);
 
             var justGuards = game.Speakers.TimesPlayed("SFX_JustGuard");
             game.GuardBlow();

@@ -51,7 +51,8 @@ public sealed class ClothSway(Rig rig) : Component
         const float HipHeight = 1.16f;
 
         readonly float[] swings = new float[links.Length];
-        readonly Vector2 restDirection = Vector2.Transform(Vector2.UnitX, Matrix3x2.CreateRotation(float.DegreesToRadians(restAngle)));
+        readonly Vector2 restDirection =
+            Vector2.Transform(Vector2.UnitX, Matrix3x2.CreateRotation(float.DegreesToRadians(restAngle)));
         Vector2? lastAnchor;
         float swingSpeed;
 

@@ -11,7 +11,7 @@ public static class HeroLayout
     static readonly Vector2 Chest = new(0.15f, 1.35f);
     static readonly Vector2 Ward = new(1f, 1.3f);
     static readonly Vector2 Waist = new(0, 1.05f);
-    static readonly Vector2 CannonMuzzle = new(1.75f, 1.18f);
+    static readonly Vector2 CannonMuzzle = new(1.75f, 1.24f);
 
     /// <summary>The unit's <c>Owner</c> is the whole hero, standing at his post.</summary>
     public static UnitPlayer Create(EnemyManager enemies)
