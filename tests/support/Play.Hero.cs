@@ -4,7 +4,7 @@ public sealed partial class Play
 {
     public static UnitPlayer Hero => GameManager.Instance._testPlayer;
 
-    /// <summary>Whether a monster's swing or missile, as it looks on screen, will reach the hero within so many seconds.</summary>
+    /// <summary>Whether a monster's swing or missile on screen will reach the hero within so many seconds.</summary>
     public static bool BlowIsComing(float seconds)
     {
         const float MissileReach = 1.6f;

@@ -165,7 +165,7 @@ public sealed class HeroDefenceTests
             Hero.OnUnitAttackBtnUp();
             game.Run(4);
             Assert.Equal((E.UNITSTATE.IDLE, "Idle", 1), (Hero._state, Hero._animator.State, Time.Scale));
-            Assert.DoesNotContain(true, [Hero._isGuardMode, Hero._isShieldClick, Hero._isDamaged, Hero._isNoDamageMode]);
+            Assert.False(Hero._isGuardMode || Hero._isShieldClick || Hero._isDamaged || Hero._isNoDamageMode);
 
             var justGuards = game.Speakers.TimesPlayed("SFX_JustGuard");
             game.GuardBlow();

@@ -29,7 +29,7 @@ public sealed class HeroFigure : Component
         }
     }
 
-    /// <summary>An idle hero with his origin between his feet, 2.3 world units tall. On a canvas, scale him by a hundred.</summary>
+    /// <summary>An idle hero 2.3 world units tall, standing on his origin. On a canvas, scale him by a hundred.</summary>
     /// <param name="costume">A skin to wear in place of the equipped one.</param>
     /// <param name="usesRealTime">He breathes on through a pause.</param>
     public static SceneObject Create(string? costume = null, bool usesRealTime = true)
