@@ -7,6 +7,7 @@ static class Program
 
     static readonly Dictionary<string, Func<Options, IEnumerable<Figure>>> Commands = new()
     {
+        ["balance"] = Balance.Measure,
     };
 
     static int Main(string[] arguments)
