@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Vexmaw.ContentTool.Sound;
 
 namespace Vexmaw.ContentTool;
 
@@ -15,7 +16,11 @@ interface IBakeStep
 /// <param name="Name">Unique among all jobs, and the same from one bake to the next.</param>
 /// <param name="Inputs">Every file that the result depends on; the first is blamed for a failure that names no other.</param>
 /// <param name="Run">Does the work, asking for the path of each file that it writes.</param>
-sealed record BakeJob(string Name, IReadOnlyList<string> Inputs, Action<OutputPath> Run);
+sealed record BakeJob(string Name, IReadOnlyList<string> Inputs, Action<OutputPath> Run)
+{
+    /// <summary>Whatever else the result depends on: the hash of a step's own code, or a source that is only part of a file.</summary>
+    public string Fingerprint { get; init; } = "";
+}
 
 /// <summary>Claims a file of the baked content by its relative name, and gives the path to write it to.</summary>
 delegate string OutputPath(string name);
@@ -28,8 +33,11 @@ public sealed class Bakery
 
     const string LedgerFile = NotesFolder + "/ledger.json";
 
-    static readonly IBakeStep[] Steps = [new ArtStep(), new ClipStep(), new EffectStep(), new FontStep(), new CopyStep()];
-    static readonly byte[] ToolHash = HashOwnSources();
+    static readonly IBakeStep[] Steps =
+        [new ArtStep(), new SoundStep(), new ClipStep(), new EffectStep(), new FontStep(), new CopyStep()];
+
+    /// <summary>The synthesiser has a hash of its own, so that work on it does not bake the art again.</summary>
+    static readonly string ToolHash = HashOwnSources(name => !SoundStep.IsOwnSource(name));
 
     readonly ContentFolder baked;
     readonly Dictionary<string, Receipt> previous;
@@ -115,7 +123,7 @@ public sealed class Bakery
     static string Hash(BakeJob job)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(ToolHash);
+        hash.AppendData(Encoding.UTF8.GetBytes(ToolHash + job.Fingerprint));
         foreach (string input in job.Inputs)
         {
             hash.AppendData(Encoding.UTF8.GetBytes(Path.GetFileName(input)));
@@ -125,13 +133,13 @@ public sealed class Bakery
     }
 
     /// <summary>The tool embeds the code that shapes its output, so there is no format number to forget to raise.</summary>
-    static byte[] HashOwnSources()
+    internal static string HashOwnSources(Func<string, bool> chosen)
     {
         var tool = typeof(Bakery).Assembly;
         using var sources = new MemoryStream();
-        foreach (string name in tool.GetManifestResourceNames().Order(StringComparer.Ordinal))
+        foreach (string name in tool.GetManifestResourceNames().Where(chosen).Order(StringComparer.Ordinal))
             tool.GetManifestResourceStream(name)!.CopyTo(sources);
-        return SHA256.HashData(sources.ToArray());
+        return Convert.ToHexString(SHA256.HashData(sources.ToArray()));
     }
 
     static Dictionary<string, Receipt> ReadLedger(string path)
