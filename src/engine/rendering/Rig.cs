@@ -17,11 +17,9 @@ public sealed class Rig : Component
         get;
         set
         {
-            if (value is not null && !data.Skins.Contains(value))
-                throw new KeyNotFoundException($"The rig \"{data.Name}\" has no skin \"{value}\".");
+            foreach (var part in parts.Keys)
+                Dress(part, value);
             field = value;
-            foreach (var (name, renderer) in parts)
-                renderer.Sprite = Assets.TrySprite(data.SpriteName(name, value));
         }
     }
 
@@ -42,6 +40,14 @@ public sealed class Rig : Component
         parts.GetValueOrDefault(part) ?? throw new KeyNotFoundException($"The rig \"{data.Name}\" has no part \"{part}\".");
 
     public SceneObject Part(string part) => Renderer(part).Owner;
+
+    /// <summary>Puts one part into a skin, which need not be that of the others.</summary>
+    public void Dress(string part, string? skin)
+    {
+        if (skin is not null && !data.Skins.Contains(skin))
+            throw new KeyNotFoundException($"The rig \"{data.Name}\" has no skin \"{skin}\".");
+        Renderer(part).Sprite = Assets.TrySprite(data.SpriteName(part, skin));
+    }
 
     public void SetTint(Color tint)
     {

@@ -19,11 +19,9 @@ public partial class CBaseEmemy
     public required SceneObject[] _attackNoticeParticles;
 
     public int _animatorIndex;
-    public EnemyHP _hpSlider = null!;
     public SceneObject? _preAttackNoticeParticle;
     public SceneObject? _attackNoticeParticle;
 
-    readonly List<SpriteRenderer> _meshRenderer = [];
     readonly List<SpriteRenderer> _weaponMesh = [];
     readonly List<SpriteRenderer> _weaponRender = [];
     SceneObject? _spine;
@@ -35,12 +33,6 @@ public partial class CBaseEmemy
 
     /// <summary>The amber tells and the generic body's painted shadow keep their colours while the body flashes red.</summary>
     static bool IsFlesh(SceneObject part) => !part.HiddenAtRest && part.Name != "shade";
-
-    static void Tint(List<SpriteRenderer> renderers, Color tint)
-    {
-        foreach (var renderer in renderers)
-            renderer.Tint = tint;
-    }
 
     /// <summary>Hides them all and returns the body's own, if it has one.</summary>
     static SceneObject? Pick(SceneObject[] perBody, int kind)
@@ -56,6 +48,30 @@ public partial class CBaseEmemy
         while (kind < BodyWords.Length && !name.Contains(BodyWords[kind], StringComparison.Ordinal))
             kind++;
         return kind;
+    }
+
+    static void Dress(Rig rig, int look)
+    {
+        var game = GameManager.Instance;
+        switch (rig.Owner.Name)
+        {
+            case GameManager._monster1:
+                rig.Skin = game._monster1Tex[look];
+                rig.Dress(GameManager._monster1_weapon, game._monster1_weaponTex[look]);
+                break;
+            case GameManager._monster2:
+                rig.Skin = game._monster2Tex[look];
+                break;
+            case GameManager._monster3:
+                rig.Skin = game._monster3Tex[look];
+                rig.Dress(GameManager._monster3_weapon, game._monster3_weaponTex[look]);
+                break;
+            case GameManager._monster4:
+                rig.Skin = game._monster4Tex[look];
+                rig.Dress(GameManager._monster4_weapon, game._monster4_weaponTex[look]);
+                rig.Dress(GameManager._monster4_shield, game._monster4_shieldTex[look]);
+                break;
+        }
     }
 
     void TakeBody(EnemyData row)
@@ -76,7 +92,9 @@ public partial class CBaseEmemy
             _animator.Clips = Assets.Clips(DataManager.Instance._enemyAnimatorData[_animatorIndex]);
         }
 
-        Dress(model.Get<Rig>(), kind);
+        var (rig, look) = (model.Get<Rig>(), GameManager.Instance.GetStageTheme());
+        Dress(rig, look);
+        CollectParts(rig, look);
         model.Active = true;
         _shadow?.Active = true;
         _hpSlider.amount = 1;
@@ -85,20 +103,9 @@ public partial class CBaseEmemy
         ShowFade(0);
     }
 
-    void Dress(Rig rig, int kind)
+    void CollectParts(Rig rig, int look)
     {
-        var game = GameManager.Instance;
-        var look = game.GetStageTheme();
-        rig.Skin = kind switch
-        {
-            0 => game._monster1Tex[look],
-            1 => game._monster2Tex[look],
-            2 => game._monster3Tex[look],
-            3 => game._monster4Tex[look],
-            _ => rig.Skin,
-        };
         _tankerHeadAura = rig.Owner.Find($"{HeadAuraPrefix}{look + 1}")?.Get<ParticleSystem>();
-
         _meshRenderer.Clear();
         _weaponMesh.Clear();
         _weaponRender.Clear();

@@ -3,10 +3,7 @@ namespace Vexmaw;
 // Dies, pays out, fades and returns to the pool.
 public partial class CBaseEmemy
 {
-    const int KillOrbs = 3;
-    const float KillOrbShare = 0.33f;
     const float FadeTime = 0.5f;
-    const float FadedAlpha = 0.5f;
     const float WalkOutTime = 1;
 
     public required ParticleSystem _enemyDeadEffect;
@@ -22,28 +19,15 @@ public partial class CBaseEmemy
         UnitDead();
     }
 
-    public void UnitDead()
+    public override void UnitDead()
     {
-        var game = GameManager.Instance;
         HideSpells();
         _preAttackNoticeParticle?.Active = false;
-        game.IncreaseGameScore(1);
-        _collider.Enabled = false;
-        EndStun();
-        PlayerStateChange(E.UNITSTATE.DEAD);
-        SetClipSpeed(1);
-
-        game.CoinDrain(Owner.Position, Rng.Range(_minGold, _maxGold));
-        for (var i = 0; i < KillOrbs; i++)
-            game.SoulDrain(Owner.Position, _killCP * KillOrbShare, killDrain: true);
-
-        _live = false;
+        GameManager.Instance.IncreaseGameScore(1);
+        Fall();
         killUncounted = true;
-        Owner.Name = "Dead";
-        _hpSlider.Owner.Active = false;
         StartRoutine(FadeAndWalkOut());
         StopRoutine(nameof(EnemyMoveTo));
-        StopRoutine(_aiUpdateRutine);
     }
 
     public void EventDeadEffect() => PlayAtSpine(_enemyDeadEffect);
@@ -64,8 +48,8 @@ public partial class CBaseEmemy
 
     void ShowFade(float progress)
     {
-        var tint = Color.Lerp(Color.White, Color.Black.WithAlpha(FadedAlpha), progress);
-        Tint(_meshRenderer, tint);
+        var tint = FadedTint(progress);
+        Tint(tint);
         Tint(_weaponRender, tint);
         _shadow?.Get<SpriteRenderer>().Tint = Color.White.WithAlpha(1 - progress);
     }

@@ -13,17 +13,12 @@ public partial class CBaseEmemy : SequenceUnit
     static readonly Vector2[] Lanes = [_firstArea, _secondArea, _thirdArea];
     static readonly Vector3 ParkingPlace = new(10, -2, 0);
 
-    public required EnemyManager _emTest;
-    public required Collider _collider;
     public int _area;
     public bool _isMoving;
-    public float _maxHP;
-    public float _killCP;
-    public int _minGold;
-    public int _maxGold;
     public float _appearWaitingTime;
     public string _command = "";
-    public string _color = "";
+
+    public override bool PlayerStateChange(E.UNITSTATE state) => base.PlayerStateChange(state);
 
     public virtual void EnemySummon(EnemyData enemyData, int area, float mult)
     {
@@ -31,6 +26,7 @@ public partial class CBaseEmemy : SequenceUnit
         Owner.Name = enemyData._name;
         TakeBody(enemyData);
         TakeStats(enemyData, mult);
+        (_appearWaitingTime, _command, _color) = (enemyData._appearWaitingTime, enemyData._command, enemyData._color);
         _area = area;
         _isTutorialMob = GameManager.Instance.gameState == E.GAMESTATE.TUTORIAL;
         _aiUpdateRutine = _isTutorialMob ? null : new Routine(AIUpdate());
@@ -63,30 +59,9 @@ public partial class CBaseEmemy : SequenceUnit
         StopAllRoutines();
         ParkAndCountKill();
         _stun = false;
+        _isMoving = false;
         _isGuardMode = false;
         hitStops = 0;
-    }
-
-    void TakeStats(EnemyData row, float mult)
-    {
-        _live = true;
-        _maxHP = _hp = row._hp * mult;
-        _attack = row._attack;
-        _direction = row._direction;
-        _killCP = row._killCP;
-        _minGold = row._minGold;
-        _maxGold = row._maxGold;
-        _appearWaitingTime = row._appearWaitingTime;
-        _command = row._command;
-        _color = row._color;
-        _aiSeqKey = row._aiSeq;
-        _aiSeqData = DataManager.Instance.GetEnemySeqData(_aiSeqKey);
-        _aiState = 0;
-        _aiWait = false;
-        _isMoving = false;
-        _state = E.UNITSTATE.IDLE;
-        SetClipSpeed(1);
-        _animator.Rebind();
     }
 
     IEnumerator<Wait> EnemyMoveTo(Vector2 target)

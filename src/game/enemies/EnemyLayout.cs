@@ -14,18 +14,18 @@ public static class EnemyLayout
 
     static readonly BodyPlan[] Bodies =
     [
-        new("guardian", BarHeight: 2.72f, DazedHead: new(-0.45f, 2.25f), ShadowScale: 1.1f, GuardPoint: new(-0.85f, 1.25f),
-            HitBounds: new(new(-0.35f, 0.6f), new(0.1f, 1.25f))),
-        new("swifter", BarHeight: 1.7f, DazedHead: new(-0.75f, 1.2f), ShadowScale: 1.35f, GuardPoint: new(-1.15f, 0.9f),
-            HitBounds: new(new(-0.85f, 0.2f), new(-0.1f, 0.6f))),
-        new("witch", BarHeight: 2.95f, DazedHead: new(-0.45f, 2.4f), ShadowScale: 0.8f, GuardPoint: new(-1, 1.3f),
-            HitBounds: new(new(-0.25f, 0.5f), new(0.15f, 1.25f))),
-        new("tanker", BarHeight: 2.95f, DazedHead: new(-0.65f, 2.35f), ShadowScale: 1.4f, GuardPoint: new(-1.3f, 1.15f),
-            HitBounds: new(new(-0.55f, 0.55f), new(0.1f, 1.3f))),
-        new("mimic", BarHeight: 2.05f, DazedHead: new(-0.1f, 1.8f), ShadowScale: 0.95f, GuardPoint: new(-0.85f, 0.9f),
-            HitBounds: new(new(-0.5f, 0.15f), new(0.1f, 0.85f))),
-        new("ghoul", BarHeight: 2.3f, DazedHead: default, ShadowScale: 0, GuardPoint: new(-1.1f, 1),
-            HitBounds: new(new(-0.6f, 0.55f), new(0.05f, 1.1f))),
+        new(GameManager._monster1, BarHeight: 2.72f, DazedHead: new(-0.45f, 2.25f), ShadowScale: 1.1f,
+            GuardPoint: new(-0.85f, 1.25f), HitBounds: new(new(-0.35f, 0.6f), new(0.1f, 1.25f))),
+        new(GameManager._monster2, BarHeight: 1.7f, DazedHead: new(-0.75f, 1.2f), ShadowScale: 1.35f,
+            GuardPoint: new(-1.15f, 0.9f), HitBounds: new(new(-0.85f, 0.2f), new(-0.1f, 0.6f))),
+        new(GameManager._monster3, BarHeight: 2.95f, DazedHead: new(-0.45f, 2.4f), ShadowScale: 0.8f,
+            GuardPoint: new(-1, 1.3f), HitBounds: new(new(-0.25f, 0.5f), new(0.15f, 1.25f))),
+        new(GameManager._monster4, BarHeight: 2.95f, DazedHead: new(-0.65f, 2.35f), ShadowScale: 1.4f,
+            GuardPoint: new(-1.3f, 1.15f), HitBounds: new(new(-0.55f, 0.55f), new(0.1f, 1.3f))),
+        new("mimic", BarHeight: 2.05f, DazedHead: new(-0.1f, 1.8f), ShadowScale: 0.95f,
+            GuardPoint: new(-0.85f, 0.9f), HitBounds: new(new(-0.5f, 0.15f), new(0.1f, 0.85f))),
+        new("ghoul", BarHeight: 2.3f, DazedHead: default, ShadowScale: 0,
+            GuardPoint: new(-1.1f, 1), HitBounds: new(new(-0.6f, 0.55f), new(0.05f, 1.1f))),
     ];
 
     /// <summary>Builds it all; it is the returned manager's object.</summary>
@@ -47,8 +47,8 @@ public static class EnemyLayout
         var figure = new SceneObject("Figure");
         var wobble = root.Add(new SceneObject("Wobble", figure));
         var rigs = Array.ConvertAll(Bodies, plan => Model(plan, root, figure));
-        var orb = rigs[Array.FindIndex(Bodies, plan => plan.Rig == "witch")].Part("Weapon");
-        var tanker = rigs[Array.FindIndex(Bodies, plan => plan.Rig == "tanker")];
+        var orb = rigs[Array.FindIndex(Bodies, plan => plan.Rig == GameManager._monster3)].Part(GameManager._monster3_weapon);
+        var tanker = rigs[Array.FindIndex(Bodies, plan => plan.Rig == GameManager._monster4)];
         for (var look = 1; look <= tanker.Skins.Count; look++)
             tanker.Part("crown").Add(ParticleSystem.Create($"fx_head_aura_{look}").Owner);
 

@@ -1,11 +1,18 @@
 namespace Vexmaw;
 
 /// <summary>What monsters and bosses share: they act out a sequence of steps from the table, unless they are stunned.</summary>
-public abstract class SequenceUnit : CBaseUnit
+public abstract partial class SequenceUnit : CBaseUnit
 {
+    public required EnemyManager _emTest;
+
     /// <summary>False from its death until the next summon.</summary>
     public bool _live;
 
+    public float _maxHP;
+    public float _killCP;
+    public int _minGold;
+    public int _maxGold;
+    public string _color = "";
     public bool _stun;
     public SceneObject? _stunObj;
     public string _aiSeqKey = "";
@@ -75,6 +82,23 @@ public abstract class SequenceUnit : CBaseUnit
     protected abstract void LeaveTheField();
 
     protected virtual void SetClipSpeed(float speed) => _animator.Speed = speed;
+
+    /// <summary>Comes to life with the row's figures, at the first step of its sequence.</summary>
+    protected void TakeStats(EnemyData row, float mult)
+    {
+        _live = true;
+        _maxHP = _hp = row._hp * mult;
+        _attack = row._attack;
+        _direction = row._direction;
+        (_killCP, _minGold, _maxGold) = (row._killCP, row._minGold, row._maxGold);
+        _aiSeqKey = row._aiSeq;
+        _aiSeqData = DataManager.Instance.GetEnemySeqData(_aiSeqKey);
+        _aiState = 0;
+        _aiWait = false;
+        _state = E.UNITSTATE.IDLE;
+        SetClipSpeed(1);
+        _animator.Rebind();
+    }
 
     protected void EndStun()
     {

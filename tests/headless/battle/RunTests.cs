@@ -92,6 +92,22 @@ public sealed class RunTests
         Assert.True(BackgroundChanger.Instance._bgEffect[1].Active);
     }
 
+    [Fact]
+    public void StartingOverFromThePauseBringsAFreshRunThatCanBePausedAgain()
+    {
+        using var game = Play.AtKills(24);
+        game.Press(Key.Escape);
+        game.Click("Start over");
+        game.UntilScene(SceneIndex.Loading);
+        game.UntilScene(SceneIndex.Battle);
+        game.Until(() => Director._gameReady);
+        game.Press(Key.Escape);
+        Assert.Equal((E.GAMESTATE.PLAY, 0, 1), (Director.gameState, Director.GameScore, Time.Scale));
+
+        game.Press(Key.Escape);
+        Assert.Equal(E.GAMESTATE.PAUSED, Director.gameState);
+    }
+
     [Theory]
     [InlineData(24)]
     [InlineData(399)]
@@ -185,6 +201,17 @@ public sealed class RunTests
         game.Run(2);
         Assert.Equal(65, gauge._currentCP, tolerance: 0.1);
         Assert.False(Hud._gaugeWarning.Active);
+    }
+
+    [Fact]
+    public void ABulletFiredWhileItLightsUpLeavesNoIcon()
+    {
+        using var game = Play.Facing(Guardian);
+        Play.LoadSkillBullet();
+        game.Until(() => Hud._bulletEffectCount[0].Active);
+        Director._testPlayer.Skillgauge = 0;
+        game.Run(2);
+        Assert.DoesNotContain(Hud._bulletCount, icon => icon.Active);
     }
 
     [Fact]

@@ -94,18 +94,17 @@ public sealed partial class GameManager
             PopupManager.Instance.DefaultBackKeyDelegate += InGameBackKeyDelegate;
     }
 
-    IEnumerator<Wait> WaitPlayerLanding()
+    IEnumerator<Wait> WaitPlayerLanding() => DropIn(straightIntoPlay: false);
+
+    IEnumerator<Wait> WaitPlayerLandingForEndless() => DropIn(straightIntoPlay: true);
+
+    IEnumerator<Wait> DropIn(bool straightIntoPlay)
     {
         yield return Wait.Frame;
         yield return Wait.Frame;
         _testPlayer.Owner.Active = true;
+        _gameReady = straightIntoPlay;
         _testPlayer.PlayerJumpDownAction();
-    }
-
-    IEnumerator<Wait> WaitPlayerLandingForEndless()
-    {
-        _gameReady = true;
-        return WaitPlayerLanding();
     }
 
     IEnumerator<Wait> StartSummonWaitForSeconds(float seconds)

@@ -1,6 +1,6 @@
 namespace Vexmaw;
 
-// A boss's entrance and death, the pendant and the statue, and the jump to the next wave. None of it starts after a time-out.
+// The close-ups of a boss's entrance and death, and his name banner. None of it starts after a time-out.
 public sealed partial class GameManager
 {
     const float LastBossCloseUpSize = 2.2f;
@@ -11,9 +11,6 @@ public sealed partial class GameManager
     const float BossZoomDepth = -2000;
     const float CloseUpTimeScale = 0.2f;
     const int FoggyLook = 1;
-    const int KillsPerPendantPiece = 100;
-    const float MusicFadeTime = 1;
-    const float SilenceBeforeEnding = 4;
 
     static readonly string[] BossNicknames =
         ["TEXT_BOSS_NICK_MURMUR", "TEXT_BOSS_NICK_BORMOS", "TEXT_BOSS_NICK_LETHE-LA-TOS", "TEXT_BOSS_NICK_PLUTON"];
@@ -26,8 +23,6 @@ public sealed partial class GameManager
     public required CanvasGroup _uiObject;
     public required IReadOnlyList<SceneObject> _uiEffectObject;
     public required IReadOnlyList<Button> _uiBtnEnable;
-    public required Animator _pendantsAnim;
-    public required Animator _stoneElise;
 
     bool _isLastBoss;
 
@@ -55,11 +50,11 @@ public sealed partial class GameManager
 
     public void BossAppearZoomIn(Vector3 pos) => Stage(CameraBossZoomIn(pos, isAppear: true));
 
-    public void LastBossAppearZoomIn(Vector3 pos) => Stage(CameraBossZoomIn(pos, isAppear: true, LastBossCloseUpSize));
+    public void LastBossAppearZoomIn(Vector3 pos) => Stage(CameraLastBossZoomIn(pos, isAppear: true));
 
     public void BossAppearZoomOut(Vector3 pos) => Stage(CameraBossZoomOut(pos, isAppear: true));
 
-    public void LastBossAppearZoomOut(Vector3 pos) => Stage(CameraBossZoomOut(pos, isAppear: true, LastBossCloseUpSize));
+    public void LastBossAppearZoomOut(Vector3 pos) => Stage(CameraLastBossZoomOut(pos, isAppear: true));
 
     public void BossAppearEnd()
     {
@@ -91,46 +86,6 @@ public sealed partial class GameManager
     public void BossDeadZoomOut(Vector3 pos) { }
 
     public Vector3 GetBossHead() => _enemyManager._bossEnemy._bossHead.Position;
-
-    public void SayToEliseStone()
-    {
-        if (!IsRunOver)
-            _uiMgr.DialoguePlayerToEliseStone();
-    }
-
-    public void GetPendantName()
-    {
-        if (IsRunOver)
-            return;
-        _pendantsAnim.SetTrigger($"Piece{(_gameScore - 1) / KillsPerPendantPiece}");
-        FadeInPendantBlackBG();
-    }
-
-    public void FadeInPendantBlackBG() => _uiMgr.FadeInPendantBlackBG();
-
-    public void FadeOutPendantBlackBG() => _uiMgr.FadeOutPendantBlackBG();
-
-    public void AppearStoneElise() => _stoneElise.Owner.Active = true;
-
-    public void FadeInWhiteBG() => _uiMgr.FadeInWhiteBG();
-
-    public void UnlockStoneElise()
-    {
-        if (IsRunOver)
-            return;
-        DeleteBackKetDelegate();
-        _stoneElise.SetTrigger("Unlock");
-        if (SoundManager.Instance.GetVolBGMSound() > 0)
-            StartRoutine(StartEndingBGM());
-    }
-
-    public void StartNextWave()
-    {
-        if (IsRunOver)
-            return;
-        _uiMgr.DisplayStageName();
-        StartRoutine(StartNextSummon());
-    }
 
     public void UIOff() => ShowHud(false);
 
@@ -189,6 +144,10 @@ public sealed partial class GameManager
         gameState = E.GAMESTATE.JUMP;
     }
 
+    IEnumerator<Wait> CameraLastBossZoomIn(Vector3 pos, bool isAppear) => CameraBossZoomIn(pos, isAppear, LastBossCloseUpSize);
+
+    IEnumerator<Wait> CameraLastBossZoomOut(Vector3 pos, bool isAppear) => CameraBossZoomOut(pos, isAppear, LastBossCloseUpSize);
+
     /// <summary>An entrance keeps the boss right of the middle, to leave room for its name.</summary>
     static Shot BossCloseUp(Vector3 pos, bool isAppear, float size) =>
         new(new Vector2(isAppear ? pos.X - EntranceOffset : pos.X, pos.Y), size);
@@ -221,38 +180,5 @@ public sealed partial class GameManager
             effect.Active = shown;
         foreach (var button in _uiBtnEnable)
             button.Interactable = shown;
-    }
-
-    IEnumerator<Wait> PlayerJumpAction()
-    {
-        gameState = E.GAMESTATE.JUMP;
-        while (_enemyManager._bossAppear || _enemyManager._pendantAnimationFlag)
-            yield return Wait.Frame;
-        _testPlayer.PlayerJumpUpAction();
-    }
-
-    IEnumerator<Wait> StartNextSummon()
-    {
-        yield return Wait.Seconds(FirstSummonDelay);
-        _enemyManager.SummonReStart();
-    }
-
-    IEnumerator<Wait> StartEndingBGM()
-    {
-        var volume = SoundManager.Instance.GetVolBGMSound();
-        yield return Wait.For(StartRoutine(FadeMusic(volume, 0)));
-        yield return Wait.Seconds(SilenceBeforeEnding);
-        SoundManager.Instance.PlayBGMSound("BGM_Ending");
-        yield return Wait.For(StartRoutine(FadeMusic(0, volume)));
-    }
-
-    static IEnumerator<Wait> FadeMusic(float from, float to)
-    {
-        for (var start = Time.Now; Time.Now - start < MusicFadeTime;)
-        {
-            SoundManager.Instance.SetVolBGMSound(Mathf.Lerp(from, to, (Time.Now - start) / MusicFadeTime));
-            yield return Wait.Frame;
-        }
-        SoundManager.Instance.SetVolBGMSound(to);
     }
 }

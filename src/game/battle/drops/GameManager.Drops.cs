@@ -8,6 +8,12 @@ public sealed partial class GameManager
     const int OrbProbes = 30;
     const int MostCoinsPerDrop = 5;
 
+    // The push that a coin gets, to the right and upwards.
+    const int WeakestToss = 100;
+    const int StrongestToss = 150;
+    const int WeakestLift = 200;
+    const int StrongestLift = 250;
+
     public required SceneObject _coinGoal;
     public required IReadOnlyList<ObjectDrain> _soulDrainObjs;
     public required IReadOnlyList<CoinDrain> _coinDrainObjs;
@@ -40,7 +46,8 @@ public sealed partial class GameManager
             coin.PayIfInFlight();
             coin.Owner.Position = pos with { Y = pos.Y + DropHeight };
             coin.Owner.Active = true;
-            coin.Owner.Get<Body>().Push(new Vector2(Rng.Range(100, 150), Rng.Range(200, 250)));
+            var push = new Vector2(Rng.Range(WeakestToss, StrongestToss), Rng.Range(WeakestLift, StrongestLift));
+            coin.Owner.Get<Body>().Push(push);
             coin._goal = _coinGoal;
             coin._amount = (i + 1) * amount / coins - i * amount / coins;
             coin.Gogo();

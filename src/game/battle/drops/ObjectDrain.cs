@@ -9,6 +9,9 @@ public sealed class ObjectDrain : Component
     const float ShortestGlide = 0.1f;
     const float LongestGlide = 0.25f;
 
+    /// <summary>Where, measured from its start, the point lies that bends its flight.</summary>
+    static readonly Rect BendArea = new(new(-1, -2), new(2.5f, 2));
+
     readonly List<Vector2> _moveList = [];
 
     public required SceneObject _endObject;
@@ -20,7 +23,7 @@ public sealed class ObjectDrain : Component
     public void Gogo()
     {
         var start = Owner.Position.XY();
-        var control = start + new Vector2(Rng.Range(-1f, 2.5f), Rng.Range(-2f, 2f));
+        var control = start + new Vector2(Rng.Range(BendArea.Min.X, BendArea.Max.X), Rng.Range(BendArea.Min.Y, BendArea.Max.Y));
         UtilFuncs.calcBezier(start, _endObject.Position.XY(), control, control, CurveSteps, out var curve);
         _moveList.Clear();
         for (var i = 0; i < CurveSteps; i += StepsPerFrame)

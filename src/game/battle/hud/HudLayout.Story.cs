@@ -20,11 +20,12 @@ public static partial class HudLayout
 
     /// <summary>It stands behind the hero's head, away from the monsters.</summary>
     static TextBoxManager SpeechBubble() => new SceneObject("Speech",
+        new Sorting(Layer.UI, SpeechOrder),
         new WorldAnchor(HeroHead),
         new SceneObject("Bubble",
             new Animator("hud_line"),
             new SceneObject("Picture", new Image("hud/speech").As(out var picture)).Pivoted(0.5f, 0),
             new SceneObject("Line", new Label { FontSize = 20, VerticalAlign = Align.End }.As(out var line))
                 .Sized(250, 0).Pivoted(0.5f, 0).At(0, 26)).At(-84, 38).Hidden().As(out var bubble))
-        .Add(new TextBoxManager { _textBox = bubble, _textBoxImg = picture, _text = line });
+        .Add(new TextBoxManager { _textBox = bubble, _textBoxImg = picture, _text = line, _fitter = line });
 }

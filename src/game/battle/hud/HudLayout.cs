@@ -10,6 +10,9 @@ public static partial class HudLayout
     const int PendantBackdropOrder = -10;
     const int WallOrder = -5;
 
+    /// <summary>The bubble belongs to the hero, so whatever hides him hides it too.</summary>
+    const int SpeechOrder = PendantBackdropOrder - 1;
+
     const int SkipFlashes = 16;
 
     /// <summary>Before the monsters, and behind the hero once he has stepped forward.</summary>
@@ -47,7 +50,7 @@ public static partial class HudLayout
             new SceneObject("White", new Canvas(Layer.Overlay), Image.Solid(Unseen).As(out var white)).FullScreen().Hidden());
 
         // Drawn together after the pictures, the texts take a draw call for each font and not two for each label.
-        foreach (var label in readouts.FindAll<Label>())
+        foreach (var label in readouts.FindAll<Label>().Where(label => label != speech._text))
             label.Owner.Add(new Sorting(Layer.UI, TextOrder));
 
         var black = camera.Owner.Add(new SceneObject("Black",

@@ -11,8 +11,11 @@ public sealed class TextBoxManager : Component
     public required Image _textBoxImg;
     public required Label _text;
 
+    /// <summary>Measures the line.</summary>
+    public required Label _fitter;
+
     SceneObject _textBoxRectSize => _textBoxImg.Owner;
-    Vector2 _textRectSize => _text.PreferredSize;
+    Vector2 _textRectSize => _fitter.PreferredSize;
 
     public void InitTextBox(string key)
     {

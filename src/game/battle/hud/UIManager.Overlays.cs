@@ -9,6 +9,8 @@ public sealed partial class UIManager
     const float SkipFadeTime = 1;
     const float WhiteFadeTime = 0.5f;
 
+    static readonly Rect SkipFlashArea = new(new(-4.5f, -2), new(0, 0.5f));
+
     public required SceneObject _stageChangeWall;
     public required Image _skipEffectBG;
     public required ParticleSystem _skipPlayerParticle;
@@ -65,7 +67,8 @@ public sealed partial class UIManager
     {
         var flash = ring[cursor];
         flash.Active = false;
-        flash.Position = flash.Position with { X = Rng.Range(-4.5f, 0f), Y = Rng.Range(-2f, 0.5f) };
+        var (min, max) = SkipFlashArea;
+        flash.Position = flash.Position with { X = Rng.Range(min.X, max.X), Y = Rng.Range(min.Y, max.Y) };
         flash.Active = true;
         cursor = (cursor + 1) % ring.Count;
     }

@@ -76,6 +76,7 @@ public sealed class LessonLayout
     SceneObject Explanation() => new SceneObject("Explanation",
         lastTap,
         Image.Solid(Theme.Scrim),
+        ParticleSystem.Create("depths_motes", playOnEnable: true).Owner.With(new ParticleAnimation()),
         Theme.Window("TEXT_TUTO_SUPERGUARD_TITLE", 760, 400,
             Theme.Light("ui/bloom", 420, 200, Theme.Soul.WithAlpha(0.4f)).At(0, 74),
             Theme.Row(14, Theme.Icon("hud/guard", 92), Theme.Icon("hud/guard", 92), Theme.Icon("hud/guard", 92),

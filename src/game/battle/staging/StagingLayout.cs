@@ -6,7 +6,10 @@ public sealed class StagingLayout
     const float PlinthHeight = 0.72f;
 
     static readonly string[] NameKeys =
-        ["TEXT_BOSS_NAME_MURMUR", "TEXT_BOSS_NAME_BORMOS", "TEXT_BOSS_NAME_LETHE-LA-TOS", "TEXT_BOSS_NAME_PLUTON", "TEXT_BOSS_NAME_BAAL"];
+    [
+        "TEXT_BOSS_NAME_MURMUR", "TEXT_BOSS_NAME_BORMOS", "TEXT_BOSS_NAME_LETHE-LA-TOS", "TEXT_BOSS_NAME_PLUTON",
+        "TEXT_BOSS_NAME_BAAL",
+    ];
 
     readonly EnemyBoss boss;
 
@@ -62,7 +65,8 @@ public sealed class StagingLayout
             new SceneObject("Monument", new Mask { Window = aboveGround },
                 new SceneObject("Plinth", new SpriteRenderer("staging/plinth")),
                 Rig.Create("elise", "stone").Owner.Named("Stone").At(-0.1f, PlinthHeight),
-                new SceneObject("Living", Rig.Create("elise").Owner.With(new Animator("elise"))).At(-0.1f, PlinthHeight).ShownByClip()),
+                new SceneObject("Living", Rig.Create("elise").Owner.With(new Animator("elise")))
+                    .At(-0.1f, PlinthHeight).ShownByClip()),
             new SceneObject("Veil", ParticleSystem.Create("statue_curse", playOnEnable: true).Owner).As(out veil),
             new SceneObject("Shaft", new SpriteRenderer("staging/shaft") { Additive = true }).ShownByClip(),
             ParticleSystem.Create("statue_dust", playOnEnable: true).Owner,

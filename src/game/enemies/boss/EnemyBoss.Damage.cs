@@ -3,20 +3,11 @@ namespace Vexmaw;
 // What the hero's shots, skill shots and counters do to a boss.
 public sealed partial class EnemyBoss
 {
-    const float FlashTime = 0.1f;
     const float ShieldSparkDistance = 1.1f;
     const float GhostSparkDistance = 1f;
 
-    static readonly Color Flash = new(1, 0, 0, 0.8f);
-    static readonly Vector2 BodyHitLift = new(0, 0.5f);
     static readonly Vector2 HellFireHitOffset = new(-0.2f, 0.5f);
 
-    public required ParticleSystem[] _hitEffect;
-    public required ParticlePlayEmit _hitEffectPlayEmit;
-    public required ParticleSystem _crihitEffect;
-    public required ParticleSystem _skillHitEffect;
-    public required Animator _skillHitAnim;
-    public required ParticleSystem _guardEffect;
     public required Animator _gaurdAnim;
 
     /// <summary>Where on the body shots land, from between the feet.</summary>
@@ -32,7 +23,7 @@ public sealed partial class EnemyBoss
     {
         if (!CanBeHit)
             return false;
-        HeroHits.PlaySound();
+        PlayHitSound();
         if (IsMiss && !_stun)
         {
             Game.DisplayMiss(Place);
@@ -49,7 +40,7 @@ public sealed partial class EnemyBoss
             WearHellFire(points, isCritical);
             SendHitOrb(_hellFireTrans);
         }
-        else if (Survives(points, showsNumber: !blocked, isCritical))
+        else if (Survives(points, isCritical, showsNumber: !blocked))
         {
             Flinch(isGaurd);
             SendHitOrb(Owner);
@@ -58,7 +49,7 @@ public sealed partial class EnemyBoss
         if (isGaurd)
             _guardEffect.Play();
         else
-            ShowWeaponHit(isCritical);
+            ShowWeaponHit(HitPoint(), isCritical);
         return true;
     }
 
@@ -104,7 +95,7 @@ public sealed partial class EnemyBoss
         return kind is Murmur or Bormos && !blocked;
     }
 
-    public void UnitCounterDamaged(float multiple)
+    public override void UnitCounterDamaged(float multiple)
     {
         if (!CanBeHit)
             return;
@@ -114,7 +105,7 @@ public sealed partial class EnemyBoss
         var points = absorbed ? 0 : (int)(Game.GetPlayerCounterDamage() * multiple);
         if (absorbed && kind == Bormos)
             WearShield();
-        HeroHits.PlaySound();
+        PlayHitSound();
         if (points == 0)
             return;
 
@@ -125,37 +116,20 @@ public sealed partial class EnemyBoss
         else if (Survives(points))
         {
             Flinch();
-            HeroHits.SendCounterOrbs(Owner);
+            SendCounterOrbs();
         }
-    }
-
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (HeroHits.CounterMultiple(other) is { } multiple)
-            UnitCounterDamaged(multiple);
-    }
-
-    bool Survives(int points, bool showsNumber = true, bool isCritical = false)
-    {
-        _hp -= points;
-        _hpSlider.amount = _hp / _maxHP;
-        if (showsNumber)
-            Game.DisplayDmg(points, false, Place, isCritical);
-        if (_hp <= 0)
-            UnitDead();
-        return _live;
     }
 
     void Flinch(bool isGaurd = false)
     {
         _gaurdAnim.Play(isGaurd ? "Boss_Budlebudle" : "Boss_BudleDamage");
         if (!isGaurd && !IsIgnore)
-            StartRoutine(DamagedEffect());
+            StartRoutine(DamagedEffect(), nameof(DamagedEffect));
     }
 
     IEnumerator<Wait> DamagedEffect()
     {
-        Tint(Flash);
+        Tint(FlashTint);
         yield return Wait.Seconds(FlashTime);
 
         // The ghosts may have come back meanwhile.
@@ -174,20 +148,8 @@ public sealed partial class EnemyBoss
     void ShowSkillHit(SceneObject struck)
     {
         SendHitOrb(struck);
-        _skillHitEffect.Play();
-        _skillHitAnim.Owner.Active = true;
-        _skillHitAnim.Play("Hit");
+        UnitSkillHitEffect();
     }
 
-    void ShowWeaponHit(bool isCritical)
-    {
-        var (min, max) = _bodyBounds;
-        var point = IsHellFireLit
-            ? _hellFireTrans.LocalPosition.XY() + HellFireHitOffset
-            : new Vector2(Rng.Range(min.X, max.X), Rng.Range(min.Y, max.Y)) + BodyHitLift;
-        HeroHits.ShowEffect(_hitEffectPlayEmit, _hitEffect, _crihitEffect, new Vector3(point, 0), isCritical);
-    }
-
-    static void SendHitOrb(SceneObject from) =>
-        Game.SoulDrain(from.Position, DataManager.Instance._playerData._attackCP, false);
+    Vector2 HitPoint() => IsHellFireLit ? _hellFireTrans.LocalPosition.XY() + HellFireHitOffset : RandomHitPoint(_bodyBounds);
 }

@@ -6,10 +6,7 @@ public sealed partial class EnemyBoss
     /// <summary>Pluton's last fall leaves the score here, so that the kill which ends the story is Baal's.</summary>
     const int ScoreBeforeLastBoss = 399;
 
-    const int KillOrbs = 3;
-    const float KillOrbShare = 0.33f;
     const float FadeTime = 1.5f;
-    const float FadedAlpha = 0.5f;
     const float DisappearDelay = 1.5f;
 
     static readonly string[] TierNames = ["Normal", "Hard", "Expert", "Hell"];
@@ -20,11 +17,7 @@ public sealed partial class EnemyBoss
     public required SceneObject _boss3DeadEffect;
     public required ParticleSystem _boss4DeadEffect;
 
-    float _killCP;
-    int _minGold;
-    int _maxGold;
-
-    public void UnitDead()
+    public override void UnitDead()
     {
         CheckAchieve();
         var data = DataManager.Instance;
@@ -35,24 +28,10 @@ public sealed partial class EnemyBoss
         if (Game.gameState == E.GAMESTATE.PLAY)
             Game.gameState = E.GAMESTATE.BOSS_DEAD;
 
-        _collider.Enabled = false;
-        EndStun();
-        PlayerStateChange(E.UNITSTATE.DEAD);
-
-        // The attack that he died in may have been hurried, and the close-up is timed for a death at its own pace.
-        _animator.Speed = 1;
-
-        Game.CoinDrain(Owner.Position, Rng.Range(_minGold, _maxGold));
-        for (var i = 0; i < KillOrbs; i++)
-            Game.SoulDrain(Owner.Position, _killCP * KillOrbShare, true);
-
-        _live = false;
-        Owner.Name = "Dead";
-        _hpSlider.Owner.Active = false;
+        Fall();
         StopRoutine(_hellFireRutine);
         HideHellFire();
         PutAwayAttacks();
-        StopRoutine(_aiUpdateRutine);
     }
 
     /// <summary>Records a boss's first fall at a tier, provided that he has fallen at every tier before it.</summary>
@@ -97,7 +76,7 @@ public sealed partial class EnemyBoss
         for (var faded = 0f; faded < 1;)
         {
             faded = (Time.Now - start) / FadeTime;
-            Tint(Color.Lerp(Color.White, Color.Black.WithAlpha(FadedAlpha), faded));
+            Tint(FadedTint(faded));
             yield return Wait.Frame;
         }
     }
@@ -110,7 +89,7 @@ public sealed partial class EnemyBoss
         _boss4DeadEffect.Play();
     }
 
-    public void EventBossDead() => StartRoutine(BossDisappear());
+    public void EventBossDead() => StartRoutine(BossDisappear(), nameof(BossDisappear));
 
     public IEnumerator<Wait> BossDisappear()
     {

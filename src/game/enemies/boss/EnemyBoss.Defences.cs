@@ -27,20 +27,25 @@ public sealed partial class EnemyBoss
     public int _boss3GhostsCount = 3;
     public int _hellFireHp;
     public int _hellFireHPMax;
+    public bool _isIgnore;
 
     Routine? _hellFireRutine;
+    bool _isMiss;
+    bool _isSecret;
+    bool _isFly;
+    bool _isSpiritGaurd;
 
     /// <summary>Murmur has thinned into the wind.</summary>
-    public bool IsMiss { get; set; }
+    public bool IsMiss { get => _isMiss; set => _isMiss = value; }
 
     /// <summary>Bormos's shield is up.</summary>
-    public bool IsSecret { get; set; }
+    public bool IsSecret { get => _isSecret; set => _isSecret = value; }
 
     /// <summary>A ghost still guards Lethe-la-tos.</summary>
-    public bool IsIgnore => _boss3GhostsCount > 0;
+    public bool IsIgnore => _isIgnore = _boss3GhostsCount > 0;
 
-    public bool IsFly { get; set; }
-    public bool IsSpiritGaurd { get; set; }
+    public bool IsFly { get => _isFly; set => _isFly = value; }
+    public bool IsSpiritGaurd { get => _isSpiritGaurd; set => _isSpiritGaurd = value; }
     public bool IsHellFireGaurd { get; set; }
 
     bool IsHellFireLit => _hellFireHp > 0;
@@ -61,7 +66,7 @@ public sealed partial class EnemyBoss
 
     void ResetDefences()
     {
-        IsMiss = IsFly = IsSecret = IsSpiritGaurd = false;
+        _isMiss = _isFly = _isSecret = _isSpiritGaurd = false;
         _secretHP = _boss3GhostsCount = _hellFireHp = _hellFireHPMax = 0;
         _boss2ShieldHPSlider.Owner.Active = false;
         _boss3GhostHPSlider.Owner.Active = false;
@@ -86,7 +91,7 @@ public sealed partial class EnemyBoss
             return;
         IsSecret = false;
         ShowWeakness(_bossHead);
-        StartRoutine(RecoverySecret());
+        StartRoutine(RecoverySecret(), nameof(RecoverySecret));
         EventBoss2ShieldCrash();
     }
 
@@ -123,10 +128,11 @@ public sealed partial class EnemyBoss
         if (IsIgnore)
             return;
         ShowWeakness(_bossHead);
-        StartRoutine(GhostRecovery());
+        StartRoutine(GhostRecovery(victim), nameof(GhostRecovery));
     }
 
-    IEnumerator<Wait> GhostRecovery()
+    /// <param name="lastKilled">Plays no part: they all come back together.</param>
+    IEnumerator<Wait> GhostRecovery(int lastKilled)
     {
         Tint(Color.White);
         _boss3GhostHPImg.Color = RefillingBar;
@@ -173,7 +179,7 @@ public sealed partial class EnemyBoss
         _hellFire.Active = false;
         _hellFireOff.Active = true;
         ShowWeakness(_hellFireTrans);
-        StartRoutine(HellFireRevive());
+        StartRoutine(HellFireRevive(), nameof(HellFireRevive));
     }
 
     IEnumerator<Wait> HellFireRevive()

@@ -13,7 +13,7 @@ public sealed partial class EnemyBoss
     public void EventBoss4AppearGroundEnd()
     {
         _boss4GroundEffect.Active = false;
-        StartRoutine(GainPendantParts());
+        StartRoutine(GainPendantParts(), nameof(GainPendantParts));
     }
 
     public IEnumerator<Wait> GainPendantParts()
@@ -28,7 +28,7 @@ public sealed partial class EnemyBoss
     {
         _emTest.PendantAnimationFlag = false;
         Game.SayToEliseStone();
-        StartRoutine(LastBossAppearEffectStart());
+        StartRoutine(LastBossAppearEffectStart(), nameof(LastBossAppearEffectStart));
     }
 
     public IEnumerator<Wait> LastBossAppearEffectStart()
@@ -37,7 +37,7 @@ public sealed partial class EnemyBoss
         _lastBossAppearEffect.Active = true;
         yield return Wait.Seconds(OmenTime);
         HideModels();
-        StartRoutine(CreateLastBoss());
+        StartRoutine(CreateLastBoss(), nameof(CreateLastBoss));
     }
 
     public IEnumerator<Wait> CreateLastBoss()
@@ -68,7 +68,7 @@ public sealed partial class EnemyBoss
         if (Game.IsRunOver)
             return;
         Game.FadeInWhiteBG();
-        StartRoutine(WaitAndShow());
+        StartRoutine(WaitAndShow(), nameof(WaitAndShow));
     }
 
     public IEnumerator<Wait> WaitAndShow()

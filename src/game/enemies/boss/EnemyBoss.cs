@@ -19,17 +19,9 @@ public sealed partial class EnemyBoss : SequenceUnit
     public required SceneObject[] _hpbars;
     public required SceneObject?[] _stuns;
     public required SceneObject[] _bossHeads;
-    public required Collider _collider;
-    public required EnemyManager _emTest;
 
     public bool _notReady = true;
-    public float _maxHP;
     public SceneObject _bossHead = null!;
-
-    /// <summary>The solid parts of the figure on show, which take its tint.</summary>
-    readonly List<SpriteRenderer> _meshRenderer = [];
-
-    EnemyHP _hpSlider = null!;
 
     static GameManager Game => GameManager.Instance;
     static GameSettings Settings => DataManager.Instance._gameSettings;
@@ -56,8 +48,6 @@ public sealed partial class EnemyBoss : SequenceUnit
         SetUpKind(enemyData._name, isLastBoss);
         TakeStats(enemyData, mult);
 
-        _animator.Speed = 1;
-        _animator.Rebind();
         _collider.Enabled = false;
         _aiUpdateRutine = new Routine(AIUpdate());
         Tint(Color.White);
@@ -124,28 +114,8 @@ public sealed partial class EnemyBoss : SequenceUnit
         _hpSlider.amount = 1;
     }
 
-    void TakeStats(EnemyData row, float mult)
-    {
-        _live = true;
-        _maxHP = _hp = row._hp * mult;
-        _attack = row._attack;
-        _direction = row._direction;
-        _aiSeqKey = row._aiSeq;
-        _aiSeqData = DataManager.Instance.GetEnemySeqData(_aiSeqKey);
-        _state = E.UNITSTATE.IDLE;
-        _aiWait = false;
-        _aiState = 0;
-        (_killCP, _minGold, _maxGold) = (row._killCP, row._minGold, row._maxGold);
-    }
-
     void PlaceBar(float shift) =>
         _hpSlider.Owner.Position = new Vector3(_bossHead.Position.XY() + new Vector2(shift, BarHeight), 0);
-
-    void Tint(Color tint)
-    {
-        foreach (var part in _meshRenderer)
-            part.Tint = tint;
-    }
 
     void HideModels()
     {

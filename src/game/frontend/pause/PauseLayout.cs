@@ -7,7 +7,7 @@ public static class PauseLayout
     public static GamePauseManager Create()
     {
         var pause = new GamePauseManager();
-        var panel = Theme.Dialog("Pause", "TEXT_PAUSE", 680, 420,
+        var panel = Theme.Dialog("Pause", "TEXT_PAUSE", 920, 420,
             Theme.Text("TEXT_PAUSE_DESC", 540, 36, color: Theme.Muted).At(0, 116),
             Theme.Row(16,
                 Control("D", "TEXT_PAUSE_GUARD", "hud/guard"),
@@ -15,6 +15,7 @@ public static class PauseLayout
                 Control("Z", "TEXT_PAUSE_ATTACK", "hud/attack")).At(0, 6),
             Theme.Row(24,
                 Theme.Button("TEXT_TO_TITLE", MenuSound.Before(pause.OnGameGoTitle), icon: "icon/home").Named("Title"),
+                Theme.Button("TEXT_PAUSE_RESTART", MenuSound.Before(pause.OnGameRestart)).Named("Start over"),
                 Theme.PrimaryButton("TEXT_RESUME", MenuSound.Before(pause.OnGameResume)).Named("Resume")).At(0, -130));
         panel.Get<Sorting>().Order = PopupOrder.Pause;
         return panel.Add(pause);
