@@ -132,6 +132,21 @@ public sealed class HeroAttackTests
         Assert.Equal((E.UNITSTATE.IDLE, false, 0), (Hero._state, Hero.IsNoDamageMode(), Hero.SkillBulletCount()));
     }
 
+    [Theory]
+    [InlineData(5.9f, true, 0, false)]
+    [InlineData(6f, false, 1, false)]
+    [InlineData(6f, true, 1, true)]
+    public void AHardPressVibratesOnceAndFiresALoadedBullet(float force, bool loaded, int vibrations, bool fires)
+    {
+        using var game = Facing(Guardian);
+        if (loaded)
+            LoadSkillBullet();
+        var screen = new PressedScreen(1, force, force);
+        Hero._touchPressure = screen;
+        game.Step();
+        Assert.Equal((vibrations, fires), (screen.Vibrations, Hero._state == E.UNITSTATE.SATTACK_1));
+    }
+
     [Fact]
     public void LosingFocusReleasesTheAttackAndTheGuard()
     {
@@ -186,5 +201,15 @@ public sealed class HeroAttackTests
         foreach (var letter in pressed)
             buttons["ABGJ".IndexOf(letter)]();
         Assert.Equal(fires, Hero._state == E.UNITSTATE.SATTACK_1);
+    }
+
+    sealed class PressedScreen(params float[] forces) : ITouchPressure
+    {
+        public int Vibrations { get; private set; }
+        public int TouchCount => forces.Length;
+
+        public float ForceOf(int touch) => forces[touch];
+
+        public void Vibrate() => Vibrations++;
     }
 }

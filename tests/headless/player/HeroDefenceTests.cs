@@ -73,6 +73,20 @@ public sealed class HeroDefenceTests
     }
 
     [Fact]
+    public void ATappedGuardThatFellWithItsCounterCanJustGuardWhenRaisedAnew()
+    {
+        using var game = Facing(Guardian);
+        game.Press(Key.Z);
+        game.GuardBlow(framesLater: 0);
+        game.Release(Key.D);
+        game.Until(() => !Hero._isGuardMode);
+        Assert.NotEqual(E.UNITSTATE.IDLE, Hero._state); // An attack has cut the counter short, before the release was due.
+
+        game.GuardBlow();
+        Assert.Equal(2, Hero.CounterSuccessCount);
+    }
+
+    [Fact]
     public void HeMovesAgainAfterOverlappingHitStops()
     {
         using var game = Facing(Guardian);

@@ -14,6 +14,9 @@ public sealed partial class UnitPlayer
         // Whatever replaces the hit reaction also takes away the end event that would have cleared this.
         _isDamaged &= state == E.UNITSTATE.DAMAGED;
 
+        // A tapped guard can fall with its counter before its release is due, and the next press cancels that release.
+        _isActivedCounterAttack &= _isGuardMode || _isShieldClick;
+
         if (state is E.UNITSTATE.SATTACK_1 or E.UNITSTATE.SATTACK_2 or E.UNITSTATE.SATTACK_3)
         {
             SetAnimatorSpeed(1 / (1 + _passiveEffect._fastSkillMotion));
