@@ -63,7 +63,7 @@ sealed class LocalStore(string folder, Overlay overlay)
 
     void Sell(string product)
     {
-        SoundManager.Instance.PlaySFXSound("SFX_bt_ok");
+        MenuSound.Confirm();
         if (owned.Change(list => list.Add(product)))
         {
             Messages.Send("OnBuyProductSuccess", product);

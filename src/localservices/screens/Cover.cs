@@ -8,7 +8,7 @@ sealed class Cover(Action? dismissed = null) : Component
 
     public void Dismiss()
     {
-        SoundManager.Instance.PlaySFXSound("SFX_bt_cancel");
+        MenuSound.Cancel();
         Close(dismissed);
     }
 

@@ -73,6 +73,7 @@ public sealed class LocalServicesTests
         plugin.Reply("loadSnapshot", bridge => bridge.OnSnapshotLoadDone("not Base64!"));
         var refusal = Assert.Throws<InvalidOperationException>(() => Social(game, "TEXT_MENU_CLOUD_LOAD", "Confirm"));
         Assert.Contains("Error when reading stream: ", refusal.Message);
+        Assert.Empty(PopupManager.Instance._currentActivePopUp);
         Assert.Equal(6, Data._coin);
 
         plugin.Answers.Clear();
@@ -206,6 +207,9 @@ public sealed class LocalServicesTests
         Assert.Equal(3, game.VisibleTexts().Count("again".Equals));
         game.Click("Collapse");
         Assert.Equal(1, game.VisibleTexts().Count("again".Equals));
+        Log.Info(new string('~', 500));
+        game.Step();
+        Assert.Equal(500, string.Concat(game.VisibleTexts()).Count('~'.Equals));
 
         var picture = CaptureManager.Instance._captureTexture;
         Time.Scale = 0;

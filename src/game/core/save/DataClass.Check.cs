@@ -5,7 +5,6 @@ namespace Vexmaw;
 public sealed partial class DataClass
 {
     const int StatCount = 3;
-    const int DailyRewardClaimed = 2;
 
     /// <summary>A snapshot is outside input, so every cell that the game will read is looked at before any is applied.</summary>
     void Check()
@@ -27,7 +26,7 @@ public sealed partial class DataClass
         Require(PlayerAchieve.Skip(FirstAchievementRow).All(row => IsFlag(row, Value) && IsFlag(row, State)), "the achievements");
         Require(IsFlag(PlayerAchieve[DoubledGoldRow], State), "the doubled gold");
         Require(dailyRandomIndex.All(row => row >= 0 && row < data._dailyAchieveData.Count), "the daily tasks");
-        Require(dailyValue.Min() >= 0 && dailyReward.All(state => state is >= 0 and <= DailyRewardClaimed), "the daily progress");
+        Require(dailyValue.Min() >= 0 && dailyReward.All(state => Enum.IsDefined((DailyState)state)), "the daily progress");
         Require(Tutorial is 0 or 1, "the tutorial flag");
     }
 

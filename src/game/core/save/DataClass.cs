@@ -5,16 +5,15 @@ namespace Vexmaw;
 /// <summary>The unit of a cloud save: the four save tables, the daily tasks and the tutorial flag.</summary>
 public sealed partial class DataClass
 {
-    const int DailySlots = 5;
     const string TutorialKey = "Tutorial";
 
     public List<TableRow> PlayerBasic = [];
     public List<TableRow> PlayerCostume = [];
     public List<TableRow> PlayerWeapon = [];
     public List<TableRow> PlayerAchieve = [];
-    public int[] dailyRandomIndex = new int[DailySlots];
-    public int[] dailyValue = new int[DailySlots];
-    public int[] dailyReward = new int[DailySlots];
+    public int[] dailyRandomIndex = new int[DailySlot.Count];
+    public int[] dailyValue = new int[DailySlot.Count];
+    public int[] dailyReward = new int[DailySlot.Count];
     public int Tutorial;
 
     /// <summary>A bundle of the current progress.</summary>
@@ -26,9 +25,9 @@ public sealed partial class DataClass
         PlayerCostume = NrbfReader.Rows(root, nameof(PlayerCostume));
         PlayerWeapon = NrbfReader.Rows(root, nameof(PlayerWeapon));
         PlayerAchieve = NrbfReader.Rows(root, nameof(PlayerAchieve));
-        dailyRandomIndex = NrbfReader.Numbers(root, nameof(dailyRandomIndex), DailySlots);
-        dailyValue = NrbfReader.Numbers(root, nameof(dailyValue), DailySlots);
-        dailyReward = NrbfReader.Numbers(root, nameof(dailyReward), DailySlots);
+        dailyRandomIndex = NrbfReader.Numbers(root, nameof(dailyRandomIndex), DailySlot.Count);
+        dailyValue = NrbfReader.Numbers(root, nameof(dailyValue), DailySlot.Count);
+        dailyReward = NrbfReader.Numbers(root, nameof(dailyReward), DailySlot.Count);
         Tutorial = root.GetInt32(nameof(Tutorial));
         Check();
     }
@@ -51,12 +50,8 @@ public sealed partial class DataClass
     /// <summary>The tables are shared with the save store, not copied.</summary>
     public void LoadDataFromBFManager()
     {
-        for (int slot = 0; slot < DailySlots; slot++)
-        {
-            dailyRandomIndex[slot] = Preferences.GetInt($"Daily{slot}");
-            dailyValue[slot] = Preferences.GetInt($"Daily{slot}Value");
-            dailyReward[slot] = Preferences.GetInt($"Daily{slot}Reward");
-        }
+        foreach (var (k, slot) in DailySlot.All.Index())
+            (dailyRandomIndex[k], dailyValue[k], dailyReward[k]) = (slot.Row, slot.Value, (int)slot.State);
         Tutorial = Preferences.GetInt(TutorialKey);
 
         PlayerBasic = BFManager.saveDataTableList;
@@ -73,12 +68,8 @@ public sealed partial class DataClass
         BFManager.achievemantTableList = PlayerAchieve;
 
         Preferences.SetInt(TutorialKey, Tutorial);
-        for (int slot = 0; slot < DailySlots; slot++)
-        {
-            Preferences.SetInt($"Daily{slot}", dailyRandomIndex[slot]);
-            Preferences.SetInt($"Daily{slot}Value", dailyValue[slot]);
-            Preferences.SetInt($"Daily{slot}Reward", dailyReward[slot]);
-        }
+        foreach (var (k, slot) in DailySlot.All.Index())
+            (slot.Row, slot.Value, slot.State) = (dailyRandomIndex[k], dailyValue[k], (DailyState)dailyReward[k]);
 
         BFManager.SaveData();
         BFManager.SaveCostumeData();

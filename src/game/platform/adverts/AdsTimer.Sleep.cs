@@ -2,6 +2,7 @@ using System.Globalization;
 
 namespace Vexmaw;
 
+// Keeping the cool-down while the game is in the background or closed.
 public sealed partial class AdsTimer
 {
     const string LastPlayTimeKey = "LastPlayTime";

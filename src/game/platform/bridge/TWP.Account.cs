@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Vexmaw;
 
+// The account's links, its consents, and the two requests for tokens.
 public sealed partial class TWP
 {
     public Action<string>? AccountLinkSuccess;

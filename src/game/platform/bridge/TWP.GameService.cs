@@ -1,5 +1,6 @@
 namespace Vexmaw;
 
+// Achievements, leaderboards and saved games.
 public sealed partial class TWP
 {
     public Action<string>? SnapshotListComplete;

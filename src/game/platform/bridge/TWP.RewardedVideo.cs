@@ -2,6 +2,7 @@ using System.Globalization;
 
 namespace Vexmaw;
 
+// The rewarded video and the messages of its course.
 public sealed partial class TWP
 {
     public Action? RewardedVideoAdLoaded;

@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 
 namespace Vexmaw;
 
+// Signing in and out, and who is signed in.
 public sealed partial class TWP
 {
     static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };

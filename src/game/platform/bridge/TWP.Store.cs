@@ -1,5 +1,6 @@
 namespace Vexmaw;
 
+// Buying and restoring products.
 public sealed partial class TWP
 {
     public Action<string>? BuyProductSuccess;

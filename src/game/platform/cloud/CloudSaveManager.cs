@@ -59,14 +59,20 @@ public sealed class CloudSaveManager : PersistentSingleton<CloudSaveManager>
         Bridge.SnapshotListError = SnapshotListError;
     }
 
-    static bool RequireSignIn()
+    bool RequireSignIn()
     {
         if (Bridge.IsAuthenticated())
             return true;
 
+        StartRoutine(SignIn());
+        return false;
+    }
+
+    static IEnumerator<Wait> SignIn()
+    {
         Log.Info("SignIn");
         Bridge.SignIn();
-        return false;
+        yield break;
     }
 
     static IEnumerator<Wait> PostToServer(string data)

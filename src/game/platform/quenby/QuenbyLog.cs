@@ -35,8 +35,8 @@ public sealed class QuenbyLog : Component
 
     public sealed record Caption(string Text, string Tooltip);
 
-    /// <summary>The entries to list, in order.</summary>
-    public IEnumerable<Log> Shown => logs.Where((entry, i) => !collapse || i == 0 || entry.message != logs[i - 1].message);
+    /// <summary>Collapsing hides an entry that repeats the one before it.</summary>
+    public bool Shows(int entry) => !collapse || entry == 0 || logs[entry].message != logs[entry - 1].message;
 
     protected override void Awake() =>
         windowRect = new Rect(new Vector2(margin), new Vector2(Application.ScreenSize.Width, Application.ScreenSize.Height));

@@ -3,12 +3,12 @@ namespace Vexmaw;
 /// <summary>Draws the <see cref="QuenbyLog"/>. Only the lines in view have labels, however long the log grows.</summary>
 public sealed class QuenbyLogWindow : Component
 {
+    const int WindowId = 123456;
     const float Width = 384;
     const float ListWidth = 350;
     const float LineHeight = 18;
     const int LinesInView = 33;
     const int LineLength = 44;
-    const int LongestEntry = 6 * LineLength;
 
     readonly QuenbyLog console = new();
     readonly SceneObject content = new SceneObject("Lines").Pivoted(0.5f, 1);
@@ -19,8 +19,8 @@ public sealed class QuenbyLogWindow : Component
     readonly Button toggle;
     readonly Image toggleImage;
     readonly Label tooltip;
-    List<QuenbyLog.Log> shown = [];
-    (int Count, bool Collapse) listed;
+    readonly List<QuenbyLog.Log> shown = [];
+    int entriesListed;
     int firstLine = -1;
 
     QuenbyLogWindow()
@@ -31,13 +31,13 @@ public sealed class QuenbyLogWindow : Component
             content.Add(new SceneObject("Line", lines[i]).At(-ListWidth / 2, 0));
         }
 
-        window = new SceneObject("Console", Image.Solid(Theme.Midnight.WithAlpha(0.85f)), new PointerArea(),
+        window = new SceneObject($"Window {WindowId}", Image.Solid(Theme.Midnight.WithAlpha(0.85f)), new PointerArea(),
             Theme.Strong(null, Width, 28, 20).Saying("Console").At(0, 340),
             Theme.ScrollList(ListWidth, LinesInView * LineHeight, content).Take(out view).At(-8, 26),
             Theme.Text(null, Width, 20, 14, Theme.Muted).Take(out tooltip).At(0, -286),
-            Theme.Button(null, console.logs.Clear, 160, 44).Saying(console.clearLabel.Text)
+            Theme.Button(null, Clear, 160, 44).Saying(console.clearLabel.Text)
                 .Named("Clear").Take(out clear).At(-96, -326),
-            new SceneObject("Collapse", new Button(() => console.collapse = !console.collapse).As(out toggle),
+            new SceneObject("Collapse", new Button(ToggleCollapse).As(out toggle),
                 Theme.Icon("ui/toggle_off", 54).Take(out toggleImage).At(-56, 0),
                 Theme.Text(null, 100, 30, Theme.SmallSize).Saying(console.collapseLabel.Text).At(26, 0))
                     .Sized(170, 44).At(90, -326));
@@ -60,20 +60,45 @@ public sealed class QuenbyLogWindow : Component
         tooltip.Text = clear.IsHovered ? console.clearLabel.Tooltip : toggle.IsHovered ? console.collapseLabel.Tooltip : "";
         console.scrollPosition.Y = view.Offset;
 
-        if (listed != (console.logs.Count, console.collapse))
-        {
-            listed = (console.logs.Count, console.collapse);
-            shown = [.. console.Shown.SelectMany(Wrapped)];
-            content.Size = new Vector2(ListWidth, shown.Count * LineHeight);
-            firstLine = -1;
-        }
+        if (entriesListed < console.logs.Count)
+            ListNewEntries();
         if (firstLine != (int)(view.Offset / LineHeight))
             FillLines();
     }
 
-    /// <summary>Only its beginning, since a whole snapshot can be one entry.</summary>
-    static IEnumerable<QuenbyLog.Log> Wrapped(QuenbyLog.Log entry) => entry.message.Take(LongestEntry).Chunk(LineLength)
+    static IEnumerable<QuenbyLog.Log> Wrapped(QuenbyLog.Log entry) => entry.message.Chunk(LineLength)
         .Select(line => entry with { message = new string(line).ReplaceLineEndings(" ") });
+
+    void Clear()
+    {
+        console.logs.Clear();
+        ListAnew();
+    }
+
+    void ToggleCollapse()
+    {
+        console.collapse = !console.collapse;
+        ListAnew();
+    }
+
+    void ListAnew()
+    {
+        shown.Clear();
+        entriesListed = 0;
+        ListNewEntries();
+    }
+
+    /// <summary>Each entry is wrapped once, since a whole snapshot can be one of them.</summary>
+    void ListNewEntries()
+    {
+        for (; entriesListed < console.logs.Count; entriesListed++)
+        {
+            if (console.Shows(entriesListed))
+                shown.AddRange(Wrapped(console.logs[entriesListed]));
+        }
+        content.Size = new Vector2(ListWidth, shown.Count * LineHeight);
+        firstLine = -1;
+    }
 
     void FillLines()
     {
