@@ -12,6 +12,12 @@ public static class ShopText
 
     public static string Damage(float damage) => $"{Number(damage)} DMG";
 
+    public static string PerSecond(float rate) => $"{Number(rate)} /s";
+
+    public static string Percent(float percent) => $"{Number(percent)} %";
+
+    public static string Chance(float fraction) => Percent(fraction * 100);
+
     public static string StatName(E.STATSTYPE stat) => Texts.Of(StatKeys[(int)stat]);
 
     /// <summary>What one level of a stat adds.</summary>

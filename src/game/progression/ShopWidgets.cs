@@ -47,7 +47,7 @@ public static class ShopWidgets
     }
 
     /// <summary>Shades the whole screen behind the note that it belongs to; a click anywhere closes the note.</summary>
-    public static SceneObject ClickAway(Action close) =>
-        new SceneObject("Away", new SceneObject("Click away", Image.Solid(Midnight.WithAlpha(0.55f)), new Button(close))
+    public static SceneObject ClickAway(Action close) => new SceneObject("Away",
+        new SceneObject("Click away", Image.Solid(Midnight.WithAlpha(0.55f)), new Button(MenuSound.Cancel + close))
             .Sized(3 * Canvas.Width, 3 * Canvas.Height)).At(0, 0, z: 1);
 }

@@ -41,7 +41,7 @@ public static class TitleScene
             new SceneObject("Black", new Sorting(Layer.Popup, PopupOrder.Curtain),
                 Image.Solid(Color.Black).As(out var black)).FullScreen());
 
-        title = credits._titleMgr = new TitleManager
+        title = credits._titleMgr = achievements._titleManager = new TitleManager
         {
             _shopController = shop,
             _optionController_aos = options,

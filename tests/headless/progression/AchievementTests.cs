@@ -1,6 +1,7 @@
 namespace Vexmaw.Tests;
 
-public class AchievementTests
+/// <summary>Counting, claiming, and the daily tasks' clock.</summary>
+public sealed class AchievementTests
 {
     static DataManager Data => DataManager.Instance;
 

@@ -1,6 +1,7 @@
 namespace Vexmaw.Tests;
 
-public class ShopTests
+/// <summary>Buying levels, weapons and costumes, in the shop and on the older screen.</summary>
+public sealed class ShopTests
 {
     static DataManager Data => DataManager.Instance;
 
@@ -96,6 +97,19 @@ public class ShopTests
         }
     }
 
+    [Theory]
+    [InlineData("TEXT_MENU_WEAPON", "Buy wep_co_1", "TEXT_SHARE_FACEBOOK_WEAPON_AOS")]
+    [InlineData("TEXT_MENU_COSTUME", "Buy bandit", "TEXT_SHARE_FACEBOOK_COSTUME_AOS")]
+    public void APurchaseIsSharedWithTheTextOfItsKind(string page, string buy, string textKey)
+    {
+        var sheet = new NotedShares();
+        using var game = Play.Title(new() { Arrange = () => (Data._coin, Data._aCoin) = (99_999, 99_999) });
+        PlatformServices.Current = PlatformServices.Current with { ShareSheet = sheet };
+        foreach (var button in (string[])[page, buy, "Buy it", "TEXT_SHOP_SHARE", "Take it"])
+            game.Click(button);
+        Assert.Equal([Texts.Of(textKey)], sheet);
+    }
+
     [Fact]
     public void TheOlderScreenSellsLevelsAndGoldWeaponsButGivesNothingAway()
     {
@@ -184,5 +198,10 @@ public class ShopTests
         Assert.Equal(100 - shop._totalDef, hero.DefenceCalc(100), 0.001f);
         Assert.Equal(shop._totalSpd, hero.AttackSpeedPerSecCalc(), 0.001f);
         Assert.Equal(shop._totalCrt, hero.CriticalRateCalc(), 0.001f);
+    }
+
+    sealed class NotedShares : List<string>, IShareSheet
+    {
+        public void Share(string filePath, string subject, string text) => Add(text);
     }
 }

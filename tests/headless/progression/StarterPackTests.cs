@@ -2,7 +2,8 @@ using System.Reflection;
 
 namespace Vexmaw.Tests;
 
-public class StarterPackTests
+/// <summary>The offer of the three packs, and what it does to the back key.</summary>
+public sealed class StarterPackTests
 {
     const string Escape = "Esc";
     const string Pay = "TEXT_LOCAL_STORE_BUY";

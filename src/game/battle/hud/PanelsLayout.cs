@@ -8,7 +8,7 @@ public sealed class PanelsLayout
     public readonly GamePauseManager Pause = PauseLayout.Create();
     public readonly GameResultManager Result;
     public readonly ShopController Shop = ShopLayout.Build();
-    public readonly SceneObject OlderUpgrades = OlderUpgradeLayout.Build().Owner;
+    public readonly SceneObject? OlderUpgrades = AppSettings.Current.OlderUpgradeScreen ? OlderUpgradeLayout.Build().Owner : null;
     public readonly AchievemantController Achievements = AchievementLayout.Build();
     public readonly SceneObject Root;
 
@@ -22,7 +22,7 @@ public sealed class PanelsLayout
     /// <summary>Wires what needs the HUD, which in turn is made from these parts.</summary>
     public void Bind(UIManager hud)
     {
-        Lobby.Stats.Clicked += AppSettings.Current.OlderUpgradeScreen ? () => hud.OpenUpgrade(true) : hud.OnUpgradeStatsShopOpen;
+        Lobby.Stats.Clicked += OlderUpgrades is null ? hud.OnUpgradeStatsShopOpen : () => hud.OpenUpgrade(true);
         Lobby.Weapons.Clicked += hud.OnUpgradeGunShopOpen;
         Lobby.Costumes.Clicked += hud.OnUpgradeCostumeShopOpen;
         Lobby.Achievements.Clicked += hud.OnAchievementOpen;

@@ -6,7 +6,7 @@ public sealed partial class UIManager
     const float ResultDelay = 0.1f;
 
     public required ShopController _upgrade;
-    public required SceneObject _upgradeController;
+    public required SceneObject? _upgradeController;
     public required AchievemantController _achievement;
     public required GameResultManager _resultMgr;
     public required GamePauseManager _pauseMgr;
@@ -78,7 +78,7 @@ public sealed partial class UIManager
     public void OpenUpgrade(bool flag)
     {
         SoundManager.Instance.PlaySFXSound("SFX_bt_ok");
-        _upgradeController.Active = flag;
+        _upgradeController?.Active = flag;
     }
 
     void OpenShop(E.SHOP tab, SceneObject hint)

@@ -12,6 +12,9 @@ public sealed class AchievemantController : StackedPanel
     public required List<AchivemantItemInfo> _achieveRewardList, _achieveSuccessList;
     public required List<AchivemantItemInfo> _achieveDailyList, _achieveDailyRewardList;
 
+    /// <summary>None in the battle scene.</summary>
+    public TitleManager? _titleManager;
+
     AchievemantManager? subscribedTo;
 
     public event Action<bool>? OnAchieveShowNotiDelegate;
@@ -51,11 +54,15 @@ public sealed class AchievemantController : StackedPanel
         }
     }
 
+    // Rewards are announced by the toast that every screen shares.
+    public Animator _tostPopUp => PopupManager.Instance._toastAnimator;
+    public Label _tostText => PopupManager.Instance._toastText;
+
     static AchievemantManager Manager => AchievemantManager.Instance;
 
     public void OnAchieveClose()
     {
-        SoundManager.Instance.PlaySFXSound("SFX_bt_cancel");
+        MenuSound.Cancel();
         Dismiss();
     }
 
@@ -106,6 +113,7 @@ public sealed class AchievemantController : StackedPanel
         type = E.ACHIEVETYPE.NORMAL;
         StartRoutine(FillLists());
         SetDailyArchievemant();
+        _tostPopUp.Rebind();
     }
 
     protected override void OnDisable()
@@ -136,7 +144,7 @@ public sealed class AchievemantController : StackedPanel
     void ChooseTab(E.ACHIEVETYPE tab)
     {
         type = tab;
-        SoundManager.Instance.PlaySFXSound("SFX_bt_ok");
+        MenuSound.Confirm();
     }
 
     void OnTypeChanged(E.ACHIEVETYPE tab)

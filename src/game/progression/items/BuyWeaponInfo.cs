@@ -33,8 +33,7 @@ public sealed class BuyWeaponInfo : StackedPanel
 
     public void OnCloseBuyInfo()
     {
-        SoundManager.Instance.PlaySFXSound("SFX_bt_cancel");
-        (_data, _cData) = (null, null);
+        MenuSound.Cancel();
         Dismiss();
     }
 
@@ -42,9 +41,15 @@ public sealed class BuyWeaponInfo : StackedPanel
 
     public void OnFacebookShare() => Share(WeaponShareKey);
 
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        (_data, _cData) = (null, null);
+    }
+
     void Share(string? textKey)
     {
-        SoundManager.Instance.PlaySFXSound("SFX_bt_ok");
+        MenuSound.Confirm();
         if (textKey is not null)
             StartRoutine(ScreenShare.TakeSSAndShare(Texts.Of(textKey)));
     }

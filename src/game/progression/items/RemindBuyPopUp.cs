@@ -29,12 +29,23 @@ public sealed class RemindBuyPopUp : StackedPanel
     public void OnBuy()
     {
         var (weapon, costume) = (_data, _cdata);
-        Close("SFX_bt_ok");
+        MenuSound.Confirm();
+        Dismiss();
         weapon?.WeaponBuy();
         costume?.CostumeBuy();
     }
 
-    public void OnCancel() => Close("SFX_bt_cancel");
+    public void OnCancel()
+    {
+        MenuSound.Cancel();
+        Dismiss();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        (_data, _cdata) = (null, null);
+    }
 
     void Show(ShopSlot slot, string titleKey, Label name, Label price)
     {
@@ -49,12 +60,5 @@ public sealed class RemindBuyPopUp : StackedPanel
         _weaponPurchaseSpirte.Sprite = slot._paymantSprite.Sprite;
         _weaponName.Text = name.Text;
         _weaponPrice.Text = price.Text;
-    }
-
-    void Close(string sound)
-    {
-        SoundManager.Instance.PlaySFXSound(sound);
-        (_data, _cdata) = (null, null);
-        Dismiss();
     }
 }

@@ -93,7 +93,7 @@ public abstract class ShopSlot : Component
             return false;
         }
 
-        SoundManager.Instance.PlaySFXSound("SFX_bt_ok");
+        MenuSound.Confirm();
         _controller._remindPopUp.Owner.Active = true;
         return true;
     }

@@ -22,8 +22,8 @@ public static class OlderUpgradeLayout
         var root = Modal("Older upgrade screen", Image.Solid(Scrim),
             Panel(1200, 690, new CanvasGroup(), new EaseIn(),
                 Row(4,
-                    Tab("TEXT_UPGRADE", () => screen.OnStatsView()).Take(out Image statsTab),
-                    Tab("TEXT_WEAPON", () => screen.OnGunShopView()).Take(out Image gunTab)).At(-324, 288),
+                    Tab("TEXT_UPGRADE", MenuSound.Before(() => screen.OnStatsView())).Take(out Image statsTab),
+                    Tab("TEXT_WEAPON", MenuSound.Before(() => screen.OnGunShopView())).Take(out Image gunTab)).At(-324, 288),
                 Purse("icon/gold").At(410, 292).Take(out Label gold),
                 new PurseDisplay(gold),
                 Well(1060, 100,
@@ -64,12 +64,12 @@ public static class OlderUpgradeLayout
         UpgradeStats dial = null!;
         var boxes = Enumerable.Range(0, DataManager.MaxStatLevel).Select(box => Box(box < SkillBoxes ? 34 : 36)).ToList();
         var root = Card(330, 440,
-            new SceneObject("Ring", new Image("shop/dial"), new Button(() => dial.OnStatsView()))
+            new SceneObject("Ring", new Image("shop/dial"), new Button(MenuSound.Before(() => dial.OnStatsView())))
                 .With(boxes.Select(box => box.Owner.Parent!))
                 .With(Picture("shop/pointer").As(out var pointer)).Scaled(1.2f).At(0, 70),
             Strong(null, 280, 34, 26).At(0, -88).Take(out Label increase),
             Text(null, 280, 28, 21, Soul).At(0, -120).Take(out Label bonus),
-            ShopWidgets.PriceButton($"Buy {name}", () => dial.OnBuy(), 200, 60, out var price, out _)
+            ShopWidgets.PriceButton($"Buy {name}", MenuSound.Before(() => dial.OnBuy()), 200, 60, out var price, out _)
                 .At(0, -172).As(out var upgrading),
             Strong(null, 200, 44, 32).At(0, -172).Take(out Label done)).Named(name).At(x, -74);
 
@@ -97,14 +97,16 @@ public static class OlderUpgradeLayout
     {
         UpgradeItemInfo slot = null!;
         var root = new SceneObject("Weapon", new Image().As(out var background),
-            ShopWidgets.Gun(132, out var gun).With(new Button(() => slot.OnItemViewWeaponData())).Rotated(12).At(0, 62),
+            ShopWidgets.Gun(132, out var gun).Rotated(12).At(0, 62)
+                .With(new Button(MenuSound.Before(() => slot.OnItemViewWeaponData()))),
             new SceneObject("For sale",
                 Caption(out var name, out var damage),
-                ShopWidgets.PriceButton($"Buy weapon {row}", () => slot.OnItemBuyItem(), 134, 44, out var price, out _)
+                ShopWidgets.PriceButton(
+                    $"Buy weapon {row}", MenuSound.Before(() => slot.OnItemBuyItem()), 134, 44, out var price, out _)
                     .At(0, -74)).As(out var forSale),
             new SceneObject("Owned",
                 Caption(out var ownedName, out var ownedDamage),
-                Theme.Button("TEXT_SHOP_EQUIP", () => slot.OnItemSelectToEquip(), 134, 44)
+                Theme.Button("TEXT_SHOP_EQUIP", MenuSound.Before(() => slot.OnItemSelectToEquip()), 134, 44)
                     .Named($"Equip weapon {row}").At(0, -74)).As(out var owned),
             Icon("icon/lock", 28).At(-50, 86).Take(out Image outOfReach),
             Frame("ui/slot_selected", 162, 234).Hidden().Take(out Image selected))

@@ -51,7 +51,7 @@ public sealed class UpgradeController : StackedPanel
 
     public void OnClose()
     {
-        SoundManager.Instance.PlaySFXSound("SFX_bt_cancel");
+        MenuSound.Cancel();
         Dismiss();
     }
 
@@ -100,8 +100,8 @@ public sealed class UpgradeController : StackedPanel
 
         _showStatList[0].Text = Split(ATK, _totalAtk, _AtkB, _AtkC);
         _showStatList[1].Text = Split(DEF, _totalDef, _DefB, _DefC);
-        _showStatList[2].Text = $"{SPD} {ShopText.Number(_totalSpd)} /s";
-        _showStatList[3].Text = $"{CRT} {ShopText.Number(_totalCrt * 100)} %";
+        _showStatList[2].Text = $"{SPD} {ShopText.PerSecond(_totalSpd)}";
+        _showStatList[3].Text = $"{CRT} {ShopText.Chance(_totalCrt)}";
     }
 
     /// <summary>Marks anew which weapons the gold covers.</summary>

@@ -16,6 +16,9 @@ public sealed class UpgradeStats : Component
     public bool _Save = true;
     public int _Index, first, second, third;
 
+    /// <summary>Where a straight track of levels would begin; the ring has no use for it.</summary>
+    public float xStart = -310;
+
     /// <summary>Where the pointer is, and where it is going, in degrees clockwise.</summary>
     float _currentSpace, _indexSpace;
     bool newSkill;

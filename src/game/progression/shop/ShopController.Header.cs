@@ -62,9 +62,9 @@ public sealed partial class ShopController
         _totalCrt = hero._critRate + bonus._critUp;
 
         _userAtkText.Text = ShopText.Number(_totalAtk);
-        _userDefText.Text = $"{ShopText.Number(_totalDef)} %";
-        _userSpdText.Text = $"{ShopText.Number(_totalSpd)} /s";
-        _userCriText.Text = $"{ShopText.Number(_totalCrt * 100)} %";
+        _userDefText.Text = ShopText.Percent(_totalDef);
+        _userSpdText.Text = ShopText.PerSecond(_totalSpd);
+        _userCriText.Text = ShopText.Chance(_totalCrt);
     }
 
     static float Gain(E.STATSTYPE stat) => Data._upgradeData[(int)stat]._data._increaseAmount * Data.GetUpgrade((int)stat);

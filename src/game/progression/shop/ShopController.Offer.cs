@@ -74,7 +74,7 @@ public sealed partial class ShopController
         if (OfferIsCovered)
             return;
         ActiveExitAngelShop();
-        SoundManager.Instance.PlaySFXSound("SFX_bt_ok");
+        MenuSound.Confirm();
         Popups._existBackKeySkipActiveFalseState = false;
     }
 

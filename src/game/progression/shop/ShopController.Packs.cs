@@ -44,7 +44,7 @@ public sealed partial class ShopController
             return;
         }
 
-        SoundManager.Instance.PlaySFXSound("SFX_bt_ok");
+        MenuSound.Confirm();
         StopListening(ActiveExitAngelShop);
         Log.Info($"CallbackDelegate OnConfirm {index}");
         ReopenUnderOffer();

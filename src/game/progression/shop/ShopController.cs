@@ -67,7 +67,7 @@ public sealed partial class ShopController : StackedPanel
     {
         Pop();
         ShowAngelShop();
-        SoundManager.Instance.PlaySFXSound("SFX_bt_cancel");
+        MenuSound.Cancel();
         _gunShop.Active = false;
         _stats.Active = false;
         Owner.Active = false;
@@ -99,7 +99,7 @@ public sealed partial class ShopController : StackedPanel
 
     void ChooseTab(E.SHOP tab)
     {
-        SoundManager.Instance.PlaySFXSound("SFX_bt_ok");
+        MenuSound.Confirm();
         upgrade = tab;
     }
 

@@ -80,15 +80,17 @@ public static partial class ShopLayout
             Light("ui/bloom", 1000, 700, Soul.WithAlpha(0.4f)).At(0, 40).Take(out Image glow),
             Light("ui/rays", 720, 720, Gold.WithAlpha(0.35f)).Named("Rays").At(0, 40),
             new SceneObject("Prize",
-                new SceneObject("Weapon", ShopWidgets.Gun(520, out var gun).Rotated(12)).As(out var gunGroup),
-                new SceneObject("Outfit", ShopWidgets.Costume(1.4f, out var costume).At(0, -170))
-                    .As(out var costumeGroup)).At(0, 50),
+                ShopWidgets.Gun(520, out var gun).Rotated(12),
+                ShopWidgets.Costume(1.4f, out var costume).At(0, -170)).At(0, 50),
             ParticleSystem.Create("shop_purchase_sparks", playOnEnable: true).Owner.At(0, 50),
             Heading("TEXT_SHOP_UNLOCKED", 460).At(0, 288),
             Strong(null, 700, 56, 44, Bone).At(0, -184).Take(out Label name),
             Divider().At(0, -228),
             Row(24,
-                Theme.Button("TEXT_SHOP_SHARE", () => panel.OnShare(), icon: "icon/share"),
+                new SceneObject("Share",
+                    Theme.Button("TEXT_SHOP_SHARE", () => panel.OnFacebookShare(), icon: "icon/share").As(out var shareGun),
+                    Theme.Button("TEXT_SHOP_SHARE", () => panel.OnShare(), icon: "icon/share").As(out var shareCostume))
+                    .Sized(ButtonWidth, ButtonHeight),
                 PrimaryButton("TEXT_CONFIRM_CAPS", () => panel.OnCloseBuyInfo()).Named("Take it")).At(0, -288));
 
         return panel = root.Add(new BuyWeaponInfo
@@ -99,8 +101,8 @@ public static partial class ShopLayout
             _weaponImage = gun,
             _costumeImage = costume,
             _weaponName = name,
-            _gunUnLock = gunGroup,
-            _costumeUnLock = costumeGroup,
+            _gunUnLock = shareGun,
+            _costumeUnLock = shareCostume,
         });
     }
 }

@@ -123,7 +123,7 @@ public static partial class ShopLayout
     static SceneObject Arrow(string name, ScrollView list, int direction)
     {
         const float Notches = 4;
-        var button = RoundButton("icon/arrow", () => list.OnScroll(-direction * Notches), 52);
+        var button = RoundButton("icon/arrow", MenuSound.Before(() => list.OnScroll(-direction * Notches)), 52);
         return button.Named(name).Scaled(direction, 1).At(direction * (PageWidth / 2 - 4), 20);
     }
 }
