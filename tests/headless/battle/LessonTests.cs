@@ -50,6 +50,34 @@ public sealed class LessonTests
         AssertFinishedCleanly(game);
     }
 
+    [Theory]
+    [InlineData(LessonStep.GuardHold)]
+    [InlineData(LessonStep.JustGuards)]
+    public void ADrillSurvivesAPauseInAnyFrame(int step)
+    {
+        using var game = Newcomer();
+        var pupil = new LessonPlayer(game);
+        pupil.PlayUntil(() => Hud._tutorialSeq == step && (step == LessonStep.GuardHold || Hud._tutorialCounterCount > 0));
+        for (var frame = 0; frame < 4 * Time.FramesPerSecond; frame++)
+        {
+            Application.Post(Director.OnGamePause);
+            game.Step();
+            Director.OnGamePause();
+        }
+        pupil.Finish();
+        AssertFinishedCleanly(game);
+    }
+
+    [Fact]
+    public void OnlyTheCurrentStepCanBeEnded()
+    {
+        using var game = Newcomer();
+        new LessonPlayer(game).PlayUntil(() => Hud._tutorialSeq == LessonStep.SkillShot);
+        foreach (var step in (int[])[LessonStep.Attack, LessonStep.GuardPress, LessonStep.GuardHold])
+            Director.SetTutorialOff(step);
+        Assert.Equal((LessonStep.SkillShot, false), (Hud._tutorialSeq, Hud._tutorialOKEffect.Active));
+    }
+
     [Fact]
     public void ACoveredButtonsKeyDoesNothing()
     {
