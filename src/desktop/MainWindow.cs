@@ -20,6 +20,7 @@ sealed class MainWindow : GameWindow
     Speakers speakers = null!;
     WindowEvents events = null!;
     int stepsWhilePaused;
+    int stepsSinceDrawing;
 
     public MainWindow(AppSettings settings)
     {
@@ -59,6 +60,10 @@ sealed class MainWindow : GameWindow
             runtime.Step();
         if (runtime.QuitRequested)
             Exit();
+        if (++stepsSinceDrawing * Application.TargetFrameRate < Time.FramesPerSecond)
+            SuppressDraw();
+        else
+            stepsSinceDrawing = 0;
         base.Update(gameTime);
     }
 

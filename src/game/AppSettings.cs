@@ -9,7 +9,8 @@ public sealed record AppSettings
 
     /// <summary>Where the saves, the preferences and the log are kept.</summary>
     public string DataFolder { get; init; } = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Vexmaw");
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Vexmaw");
 
     /// <summary>The AES-256 key of the save files.</summary>
     public string SaveKey { get; init; } = "";
@@ -41,7 +42,7 @@ public sealed record AppSettings
     /// <summary>While this is empty, a local folder answers in the server's place.</summary>
     public string PlatformServer { get; init; } = "";
 
-    // Each of these is an http or https address, or the name of a file in content/pages.
+    // Each of these is an http or https address, or the name of a file in content/pages (see Pages).
     public string FanPage { get; init; } = "fans.html";
     public string MoreGamesPage { get; init; } = "games.html";
     public string TermsPage { get; init; } = "terms.html";
@@ -68,5 +69,6 @@ public sealed record AppSettings
         return null;
     }
 
-    static bool IsWebAddress(string text) => Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
+    static bool IsWebAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
 }

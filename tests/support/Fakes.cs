@@ -24,6 +24,8 @@ public sealed class RecordingSpeakers : ISpeakers
     public Dictionary<string, float> Loops =>
         loops.Where(loop => loop.Value.IsPlaying).ToDictionary(loop => loop.Key, loop => loop.Value.Volume);
 
+    public int Total => counts.Values.Sum();
+
     public int TimesPlayed(string name) => counts.GetValueOrDefault(name);
 
     public void Load(AudioClip clip) { }

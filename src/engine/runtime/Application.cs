@@ -12,6 +12,9 @@ public static class Application
 
     public static (int Width, int Height) ScreenSize => Runtime.Current.Host.Display.Size;
 
+    /// <summary>The most frames a second that the window draws. The game is stepped at the same rate whatever this is.</summary>
+    public static int TargetFrameRate { get; set; } = Time.FramesPerSecond;
+
     /// <summary>The screen as it would be drawn now.</summary>
     public static Picture CaptureScreen() => Runtime.Current.Host.Display.Capture();
 

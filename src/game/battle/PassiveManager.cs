@@ -52,9 +52,6 @@ public sealed class PassiveManager : PersistentSingleton<PassiveManager>
         weapon._passive.ForEach(AddPassive);
         data._costumeData[data.PlayerCostumeID]._passive.ForEach(AddPassive);
         _weaponDamage = weapon._damage;
-
-        // The shop sets this as well, but a player may never open the shop between a start and a run.
-        _weaponHitEffectNum = weapon._hitEffect;
     }
 
     public PassiveEffect GetPassiveData()

@@ -3,17 +3,19 @@ namespace Vexmaw;
 /// <summary>A component of which the first lives on across scenes, while a later one destroys its own object.</summary>
 public abstract class PersistentSingleton<T> : Component where T : PersistentSingleton<T>
 {
-    public static T Instance { get; private set; } = null!;
+    static T? _instance;
+
+    public static T Instance => _instance!;
 
     protected sealed override void Awake()
     {
-        if (Instance is not null)
+        if (_instance is not null)
         {
             Owner.Destroy();
             return;
         }
 
-        Instance = (T)this;
+        _instance = (T)this;
         Owner.KeepAcrossScenes();
         OnCreated();
     }
@@ -23,7 +25,7 @@ public abstract class PersistentSingleton<T> : Component where T : PersistentSin
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null!;
+        if (_instance == this)
+            _instance = null;
     }
 }

@@ -9,6 +9,13 @@ public static partial class UtilFuncs
     // The Korean font's size, in ten-thousandths of the Latin one's.
     const int KoreanFontShare = 7518;
 
+    // Which of the game's faces stands behind each font resource.
+    static readonly Dictionary<string, FontFace> fonts = new()
+    {
+        ["Fonts/Youth"] = FontFace.Bold,
+        ["Fonts/Share-Regular"] = FontFace.SemiBold,
+    };
+
     public static IEnumerator<Wait> ImageFadeTo(Renderer? sprite, float toValue, float time) =>
         Fade(sprite, toValue, time, thenHide: false);
 
@@ -63,7 +70,7 @@ public static partial class UtilFuncs
     public static void LocalTextFontChanger(Label text)
     {
         bool isKorean = DataManager.Instance._languageKey == LocalTextDataIOManager.BaseLocalTextKey.kor;
-        text.Face = isKorean ? FontFace.Bold : FontFace.SemiBold;
+        text.Face = fonts[isKorean ? "Fonts/Youth" : "Fonts/Share-Regular"];
         if (isKorean)
             text.FontSize = (int)text.FontSize * KoreanFontShare / 10000;
     }

@@ -20,9 +20,9 @@ public sealed class BlessingOffer(Action<BlessingOutcome> startRun)
 
     public static bool RollChance() => Rng.Range(0, 100) < DataManager.Instance._gameSettings._adRatebuff;
 
-    public void Open()
+    public void Open(bool secondConfirmAccepts)
     {
-        Popups.ActivePopup("Buff_0", Accept, Accept, _ => End(BlessingOutcome.Declined));
+        Popups.ActivePopup("Buff_0", Accept, secondConfirmAccepts ? Accept : Decline, Decline);
         Popups.ExistBackKeyDelegate += OnBackKey;
     }
 
@@ -32,6 +32,8 @@ public sealed class BlessingOffer(Action<BlessingOutcome> startRun)
         Popups.SetActiveFalse(isBackKey: false);
         AdSwitcherManager.Show(() => End(BlessingOutcome.Blessed), ReportFailure, -1, () => End(BlessingOutcome.Declined));
     }
+
+    void Decline(object? _) => End(BlessingOutcome.Declined);
 
     void ReportFailure()
     {

@@ -8,22 +8,26 @@ public static class Pages
     public const string Extension = ".html";
 
     /// <summary>Null for anything else, since the system would just as readily run a program that an address names.</summary>
-    public static Uri? Resolve(string address)
+    /// <param name="language">With "ko", "guide.ko.html" is taken for "guide.html" if there is such a page.</param>
+    public static Uri? Resolve(string address, string language)
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out var web) && web.Scheme is "http" or "https")
             return web;
-        if (address.EndsWith(Extension, StringComparison.Ordinal) && address == Path.GetFileName(address)
-            && File.Exists(PathOf(address)))
-            return new Uri(PathOf(address));
+        if (address.EndsWith(Extension, StringComparison.Ordinal) && address == Path.GetFileName(address))
+        {
+            string[] editions = [PathOf(Path.ChangeExtension(address, language + Extension)), PathOf(address)];
+            if (Array.Find(editions, File.Exists) is { } page)
+                return new Uri(page);
+        }
         Log.Warning($"\"{address}\" is neither a web address nor one of the game's pages.");
         return null;
     }
 
     public static void OpenInBrowser(string address)
     {
-        if (Resolve(address) is { } safe)
+        if (Resolve(address, Application.Language) is { } safe)
             Application.OpenUrl(safe);
     }
 
-    public static string PathOf(string fileName) => Assets.PathOf(Path.Combine("pages", fileName));
+    static string PathOf(string fileName) => Assets.PathOf(Path.Combine("pages", fileName));
 }

@@ -27,7 +27,7 @@ public static class EndingScene
                 Cover("Dusk", Image.Solid(Theme.Midnight.WithAlpha(0)).As(out var dusk)),
                 new SceneObject("Fin", new Image("fin") { Color = Unseen }.As(out var fin)).At(0, 110),
                 Theme.Text(null, 900, 90, 27, Theme.Bone.WithAlpha(0)).Take(out Label invitation).At(0, -95),
-                Theme.PrimaryButton("TEXT_ENDING_ENDLESS", () => manager.GoInfinityMode(), 380, 72)
+                Theme.PrimaryButton("TEXT_ENDING_ENDLESS", MenuSound.Before(() => manager.GoInfinityMode()), 380, 72)
                     .With(new CanvasGroup(), new EaseIn()).At(0, -215).Hidden().As(out var button),
                 Cover("White cover", Image.Solid(Color.White).As(out var whiteCover))));
 

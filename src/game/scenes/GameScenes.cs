@@ -16,7 +16,8 @@ public static class GameScenes
     public static Runtime Start(Host host, AppSettings settings, Func<AppSettings, PlatformServices> createPlatform)
     {
         AppSettings.Current = settings;
-        var runtime = new Runtime(host, [StartupScene.Build, TitleScene.Build, LoadingScene.Build, BattleScene.Build, EndingScene.Build]);
+        var runtime = new Runtime(host,
+            [StartupScene.Build, TitleScene.Build, LoadingScene.Build, BattleScene.Build, EndingScene.Build]);
         PlatformServices.Current = createPlatform(settings);
         return runtime;
     }

@@ -102,7 +102,7 @@ public sealed class DataManagerTests : IDisposable
 
         var sum = passives.GetPassiveData();
         Assert.Equal((0.5f, 2), (sum._caDmgUp, sum._reloadHitDecrease));
-        Assert.Equal((9, 2), (passives._weaponDamage, passives._weaponHitEffectNum));
+        Assert.Equal(9, passives._weaponDamage);
     }
 
     [Fact]

@@ -78,6 +78,7 @@ public class StartupTests
             ["EnemyData", "StageLevelData", "UpgradeData", "SPWeaponData", "TalkData", "AchieveData"],
             game.LogLines.Where(line => line.StartsWith("Using the built-in ")).Select(line => line.Split(' ', '.')[3]));
         Assert.Equal(10, server.Requests.Count);
+        Assert.EndsWith(server.Requests.First(), Data._PlayerDataURL);
         Assert.All(server.Requests, target => Assert.Matches(@"^/Web/Vexmaw/\w+\.(json|csv)\?t=\d", target));
     }
 

@@ -15,7 +15,8 @@ public sealed class EndingTests
         game.Until(() => ending._goInfinityButton.Active);
         Assert.InRange(Time.Now - linesBegan, 26.3f - Time.Step, 26.5f);
         var places = ending._endingText.Select(line => line.Owner.ScreenPosition).ToList();
-        Assert.All(places.Zip(places.Skip(1)), pair => Assert.True(MathF.Abs(pair.First.X - pair.Second.X) < 1 && pair.Second.Y < pair.First.Y));
+        Assert.All(places.Zip(places.Skip(1)),
+            pair => Assert.True(MathF.Abs(pair.First.X - pair.Second.X) < 1 && pair.Second.Y < pair.First.Y));
 
         game.Click(ending._goInfinityButton);
         game.UntilScene(SceneIndex.Battle);

@@ -66,6 +66,40 @@ public class MinimapTests
         Assert.Same(map._mapPointLockNormal, face.Sprite);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void ADragThatStartsOnAPointScrollsTheMapAndChoosesNothing(int point)
+    {
+        using var game = Play.BattleOpening(Progress(best: 75, gold: 999));
+        game.Run(seconds: 0.5f);
+        var map = game.Find<SkipMinimapController>();
+        var (from, offset) = (Harness.MiddleOf(map._skipGradeButtons[point].Owner), map._scrollRect.Offset);
+
+        game.Drag(from, from - new Vector2(100, 0));
+
+        Assert.True(map._scrollRect.Offset >= offset + 99);
+        Assert.Equal("112", map._needsCoin.Text);
+    }
+
+    [Theory]
+    [InlineData(9, 0, 0)]
+    [InlineData(29, 20, 7)]
+    [InlineData(300, 30, 11)]
+    public void TheOlderPanelSellsTheStepsThatAreReachedAndPriced(int best, int kills, int price)
+    {
+        using var game = Play.Title(Progress(best, gold: 11));
+        Data._gameSettings._stageJumpPrice = [3, 7, 11];
+        var panel = new SkipController { _readyMoney = new(), _needsCoin = new(), _ok = new() };
+        Scenes.Add(new SceneObject("Older skip", panel));
+        int skipped = -1;
+
+        panel.Init(_ => skipped = Data.SkipCount);
+        panel.EventSkip();
+
+        Assert.Equal((kills, 11 - price, false), (skipped, Data._coin, panel.Owner.Active));
+    }
+
     static PlayOptions Progress(int best, int gold) =>
         new() { Arrange = () => (Data._highScore, Data._coin, Data._gameSettings._stageJumpPriceMult) = (best, gold, 1.5f) };
 }

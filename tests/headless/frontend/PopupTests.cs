@@ -10,7 +10,7 @@ public class PopupTests
     [InlineData("Review_0", "Confirm1", "later")]
     [InlineData("CanSkip_0", "Cancel", "no")]
     [InlineData("Buff_0", "Cancel", "no")]
-    [InlineData("Exit_1", "Cancel", "no")]
+    [InlineData("AngelQuit_0", "Cancel", "no")]
     public void OneOpeningGetsOneAnswerAndClosesOnlyItself(string key, string button, string expected)
     {
         using var game = Play.Title();
@@ -18,9 +18,11 @@ public class PopupTests
         var answers = new List<string>();
         Popups.ActivePopup(key, _ => answers.Add("yes"), _ => answers.Add("later"), _ => answers.Add("no"));
 
+        int sounds = game.Speakers.Total;
         game.Click(button);
 
         Assert.Equal([expected], answers);
+        Assert.Equal(sounds + 1, game.Speakers.Total);
         Assert.Equal([game.Find<OptionController>().Owner], Popups._currentActivePopUp);
         Assert.False(Popups._bg.Owner.Active);
     }
@@ -59,6 +61,20 @@ public class PopupTests
         Assert.True(Popups._exitPopup.Owner.Active);
         game.Press(Key.K);
         Assert.Empty(Popups._currentActivePopUp);
+    }
+
+    [Fact]
+    public void AToastShowsEveryTimeAndThenGoes()
+    {
+        using var game = Play.Title();
+        foreach (string text in new[] { "first", "second" })
+        {
+            Popups.ActiveTostPopUp(text);
+            game.Run(seconds: 1);
+            Assert.Contains(text, game.VisibleTexts());
+            game.Run(seconds: 2);
+            Assert.DoesNotContain(text, game.VisibleTexts());
+        }
     }
 
     [Fact]

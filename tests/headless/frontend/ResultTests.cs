@@ -87,6 +87,7 @@ public class ResultTests
         Assert.True(AsksAfter(results: 1));
 
         game.Click("Confirm1");
+        Assert.StartsWith("2030-03-14T12:00", Preferences.GetString("reviewRemindDate"));
         Assert.False(AsksAfter(results: 5));
         game.Clock.Advance(TimeSpan.FromDays(1));
         Assert.True(AsksAfter(results: 0));

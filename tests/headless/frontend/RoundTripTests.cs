@@ -17,7 +17,8 @@ public class RoundTripTests
         ClickAndRead("TEXT_MENU_UPGRADE");
         game.Press(Key.Escape);
         ClickAndRead("Restart");
-        ClickAndRead("Start");
+        ClickAndRead("Jump");
+        game.Until(() => GameManager.Instance.gameState == E.GAMESTATE.PLAY);
         game.Press(Key.Escape);
         ClickAndRead("Title");
         Assert.Equal(SceneIndex.Title, Scenes.CurrentIndex);
@@ -27,7 +28,9 @@ public class RoundTripTests
             game.Until(() => game.FindReachable(button) is not null);
             game.Run(seconds: 0.5f);
             Assert.Empty(game.VisibleLabels().Where(label => !label.Fits).Select(label => label.Text));
+            int sounds = game.Speakers.Total;
             game.Click(button);
+            Assert.True(game.Speakers.Total > sounds, $"{button} made no sound.");
             game.Run(seconds: 0.2f);
         }
     }
@@ -35,6 +38,7 @@ public class RoundTripTests
     static void WithoutOffers()
     {
         var data = DataManager.Instance;
+        data._coin = 9999;
         (data._highScore, data._gameSettings._adRatebuff, data._gameSettings._adRateGoldDouble) = (130, 0, 0);
     }
 }

@@ -29,8 +29,12 @@ public class TitleTests
         Assert.True(game.Runtime.QuitRequested);
     }
 
-    [Fact]
-    public void ClosingTheOptionsStoresTheVolumes()
+    [Theory]
+    [InlineData("Close")]
+    [InlineData("the back key")]
+    [InlineData("TEXT_OPTION_TUTORIAL")]
+    [InlineData("the window")]
+    public void EveryWayOutOfTheOptionsStoresTheVolumes(string way)
     {
         using var game = Play.Title(new() { Arrange = () => (Data.BGMVolume, Data.SFXVolume) = (0.3f, 0) });
         game.Click("Options");
@@ -38,11 +42,50 @@ public class TitleTests
         game.Click("TEXT_OPTION_EFFECTS switch");
         Assert.Equal(0, SoundManager.Instance.GetVolBGMSound());
 
-        game.Click("Close");
+        if (way == "the back key")
+            game.Press(Key.Escape);
+        else if (way == "the window")
+            game.Restart();
+        else
+            game.Click(way == "Close" ? way : Texts.Of(way));
+        game.Run(seconds: 0.5f);
 
         Assert.Equal((0f, 1f), (Data.BGMVolume, Data.SFXVolume));
-        game.Press(Key.Escape);
-        Assert.True(AsksToQuit);
+        Assert.Empty(PopupManager.Instance._currentActivePopUp);
+    }
+
+    [Theory]
+    [InlineData("TEXT_MENU_WEAPON")]
+    [InlineData("TEXT_MENU_ACHIEVE")]
+    public void APanelsCloseButtonLeadsBackToTheMenus(string panel)
+    {
+        using var game = Play.Title();
+        game.Click(panel);
+        game.Click("Close");
+        Assert.Empty(PopupManager.Instance._currentActivePopUp);
+        Assert.NotNull(game.FindReachable("Options"));
+    }
+
+    [Theory]
+    [InlineData("en", "guide.html", "terms.html")]
+    [InlineData("ko", "guide.ko.html", "terms.ko.html")]
+    public void PagesOpenInThePlayersLanguage(string language, string guide, string terms)
+    {
+        using var game = Play.Title(new() { Language = language });
+        game.Click("Options");
+        game.Click(Texts.Of("TEXT_OPTION_EULA"));
+        Assert.EndsWith("/" + terms, Assert.Single(game.OpenedUrls).AbsoluteUri);
+
+        game.Click("TEXT_OPTION_GUIDE");
+        game.Until(() => game.LogLines.Exists(line => line.StartsWith("CallFromJS[ua=Mozilla")));
+        Assert.Contains($"CallOnLoaded[file://{Application.PersistentDataPath}/{guide}]", game.LogLines);
+        string page = game.VisibleTexts().MaxBy(text => text.Length)!;
+        Assert.Equal((language == "en", language == "ko"), (page.Contains("gauge"), page.Contains("게이지")));
+
+        var options = game.Find<OptionController>();
+        options.WebViewShow();
+        Assert.False(options.webViewPanel!.Active);
+        Assert.DoesNotContain(page, game.VisibleTexts());
     }
 
     [Fact]
@@ -124,7 +167,8 @@ public class TitleTests
         string[] refused =
             ["", "file:///etc/passwd", "/bin/sh", "../pages/terms.html", "missing.html", "pages.css", "httpx://a", "ftp://a"];
 
-        Assert.All(safe, address => Assert.NotNull(Pages.Resolve(address)));
-        Assert.All(refused, address => Assert.Null(Pages.Resolve(address)));
+        Assert.All(safe, address => Assert.NotNull(Pages.Resolve(address, "fr")));
+        Assert.All(refused, address => Assert.Null(Pages.Resolve(address, "ko")));
+        Assert.All(ours, address => Assert.EndsWith(".ko.html", Pages.Resolve(address, "ko")!.LocalPath));
     }
 }

@@ -5,6 +5,8 @@ public sealed class SoundManager : Component
 {
     const float PitchStep = 0.02f;
 
+    static SoundManager? _Instance;
+
     public required AudioSource _SFX_Source;
     public required AudioSource _BGM_Source;
     public required AudioSource _BGMSFX_Source;
@@ -17,7 +19,7 @@ public sealed class SoundManager : Component
     public bool _isPlayingDuckDown;
     public float _sfxVolumeBalance = 1;
 
-    public static SoundManager Instance { get; private set; } = null!;
+    public static SoundManager Instance => _Instance!;
 
     /// <summary>Loads every clip of the sound list.</summary>
     public IEnumerator<Wait> Init()
@@ -82,7 +84,7 @@ public sealed class SoundManager : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        _Instance = this;
         Owner.KeepAcrossScenes();
     }
 

@@ -20,29 +20,41 @@ public sealed partial class DataManager
     public TableAsset _costumeDataAsset = new("CostumeData.json", "CostumeData");
     public TableAsset _dailyAchieveDataAsset = new("DailyAchieveData.csv");
 
-    (TableAsset Asset, Action<string> Read)[] ServerTables =>
+    public string _PlayerDataURL = AddressOf("PlayerData.json");
+    public string _EnemyDataURL = AddressOf("EnemyData.json");
+    public string _StageDataURL = AddressOf("StageLevelData.json");
+    public string _EnemySeqURL = AddressOf("EnemySequenceData.json");
+    public string _UpgradeDataURL = AddressOf("UpgradeData.json");
+    public string _WeaponDataURL = AddressOf("SPWeaponData.json");
+    public string _PassiveSkillDataURL = AddressOf("PassiveSkillData.json");
+    public string _TalkDataURL = AddressOf("TalkData.json");
+    public string _AchieveDataURL = AddressOf("AchieveData.csv");
+    public string _GameSettingsURL = AddressOf("GameSettings.json");
+
+    /// <summary>In the order of reading. Only a table that the server has a copy of has a next address.</summary>
+    (TableAsset Asset, Action<string> Read, Func<string>? NextAddress)[] Tables =>
     [
-        (_playerDataAsset, RequestPlayerData),
-        (_enemyDataAsset, RequestEnemyData),
-        (_stageDataAsset, RequestStageData),
-        (_enemyseqDataAsset, RequestEenemySeqData),
-        (_upgradeDataAsset, RequestUpgradeData),
-        (_weaponDataAsset, RequestWeaponData),
-        (_passiveSkillDataAsset, RequestPassiveSkillData),
-        (_talkDataAsset, RequestTalkData),
-        (_achieveDataAsset, RequestAchievemantData),
-        (_gameSettingDataAsset, RequestGameSettings),
+        (_playerDataAsset, RequestPlayerData, () => _PlayerDataURL += CacheBuster()),
+        (_enemyDataAsset, RequestEnemyData, () => _EnemyDataURL += CacheBuster()),
+        (_stageDataAsset, RequestStageData, () => _StageDataURL += CacheBuster()),
+        (_enemyseqDataAsset, RequestEenemySeqData, () => _EnemySeqURL += CacheBuster()),
+        (_upgradeDataAsset, RequestUpgradeData, () => _UpgradeDataURL += CacheBuster()),
+        (_weaponDataAsset, RequestWeaponData, () => _WeaponDataURL += CacheBuster()),
+        (_passiveSkillDataAsset, RequestPassiveSkillData, () => _PassiveSkillDataURL += CacheBuster()),
+        (_talkDataAsset, RequestTalkData, () => _TalkDataURL += CacheBuster()),
+        (_achieveDataAsset, RequestAchievemantData, () => _AchieveDataURL += CacheBuster()),
+        (_gameSettingDataAsset, RequestGameSettings, () => _GameSettingsURL += CacheBuster()),
+        (_costumeDataAsset, RequestCostumeData, null),
+        (_dailyAchieveDataAsset, RequestDailyAchievemantData, null),
     ];
 
-    (TableAsset Asset, Action<string> Read)[] LocalOnlyTables =>
-    [
-        (_costumeDataAsset, RequestCostumeData),
-        (_dailyAchieveDataAsset, RequestDailyAchievemantData),
-    ];
+    static string AddressOf(string fileName) => $"{AppSettings.Current.TableServer.TrimEnd('/')}/Web/Vexmaw/{fileName}?t=";
+
+    static string CacheBuster() => Rng.Value.ToString(CultureInfo.InvariantCulture);
 
     IEnumerator<Wait> ReadBuiltInTables()
     {
-        foreach (var (asset, read) in ServerTables.Concat(LocalOnlyTables))
+        foreach (var (asset, read, _) in Tables)
         {
             ReadBuiltIn(asset, read);
             yield return Wait.Seconds(TableInterval);
@@ -52,21 +64,20 @@ public sealed partial class DataManager
     IEnumerator<Wait> DownloadTables()
     {
         var web = WWWManager.Instance;
-        foreach (var (asset, read) in ServerTables)
+        foreach (var (asset, read, nextAddress) in Tables)
         {
-            ShowLoading(Path.GetFileNameWithoutExtension(asset.FileName));
             bool isRead = false;
-            void OnFinished(TableRequest request) => isRead = TryReadDownload(asset, read, request);
-
-            web._OnHttpRequest += OnFinished;
-            yield return Wait.For(StartRoutine(web.RequestURL(asset.Address + Rng.Value.ToString(CultureInfo.InvariantCulture))));
-            web._OnHttpRequest -= OnFinished;
+            if (nextAddress is not null)
+            {
+                web._OnHttpRequest += OnFinished;
+                yield return Wait.For(StartRoutine(web.RequestURL(nextAddress())));
+                web._OnHttpRequest -= OnFinished;
+            }
             if (!isRead)
                 ReadBuiltIn(asset, read);
-        }
 
-        foreach (var (asset, read) in LocalOnlyTables)
-            ReadBuiltIn(asset, read);
+            void OnFinished(TableRequest request) => isRead = TryReadDownload(asset, read, request);
+        }
     }
 
     static bool TryReadDownload(TableAsset asset, Action<string> read, TableRequest request)

@@ -105,12 +105,14 @@ public sealed class EndingManager : Component
         {
             StartRoutine(UtilFuncs.TextFadeTo(line, 1, LineFadeTime));
             StartRoutine(index == 0
-                ? UtilFuncs.RectMoveFromLocal(line.Owner, new Vector2(-LineSlide, 0), LineMoveTime, null)
-                : UtilFuncs.RectMoveToLocal(line.Owner, new Vector2(0, -(_endingText[index - 1].Owner.Size.Y + LineGap)), LineMoveTime, null));
+                ? UtilFuncs.RectMoveFromLocal(line.Owner, new Vector2(-LineSlide, 0), LineMoveTime)
+                : UtilFuncs.RectMoveToLocal(line.Owner, PlaceUnder(_endingText[index - 1]), LineMoveTime));
             yield return Wait.Seconds(index < _endingText.Length - 1 ? LineHold : LastLineHold);
         }
         StartRoutine(UtilFuncs.ImageFadeTo(_endingImage2, 1, SecondPictureFadeTime));
         yield return Wait.Seconds(SecondPictureHold);
+
+        static Vector2 PlaceUnder(Label parent) => new(0, -(parent.Owner.Size.Y + LineGap));
     }
 
     IEnumerator<Wait> FadeOutBG(float time)

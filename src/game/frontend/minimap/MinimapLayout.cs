@@ -34,7 +34,7 @@ public static class MinimapLayout
             new SceneObject("Road reached", new Line { Color = Sepia, Width = 7, Coverage = 1.1f }.As(out var reachedRoad)),
             new SceneObject("Road chosen",
                 new Line { Color = Color.Parse("#b3202f"), Width = 9, Coverage = 1.1f }.As(out var chosenRoad)),
-            new SceneObject("Points", points),
+            new SceneObject("Points", points).As(out var allPoints),
             new SceneObject("Cursor",
                 Theme.Picture("map/cursor").At(0, 14),
                 Theme.Frame("ui/pill", 140, 36, Theme.Strong(null, 112, 28, 20).Take(out Label best)).At(0, 104))
@@ -96,6 +96,7 @@ public static class MinimapLayout
             _mapPointOnNormal = Assets.Sprite("map/point_on"),
             _mapPointOnSelected = Assets.Sprite("map/point_chosen"),
         });
+        allPoints.Add(new PointDrags(map));
         scroll.Scrolled += progress => map.OnValueChanged(new Vector2(progress, 0));
         return map;
     }

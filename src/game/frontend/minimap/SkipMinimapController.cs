@@ -88,16 +88,8 @@ public sealed partial class SkipMinimapController : Component
 
     public void EventSkip()
     {
-        if (Data._coin < Price)
-        {
-            SoundManager.Instance.PlaySFXSound("SFX_bt_unable");
-            PopupManager.Instance.ActiveTostPopUp(Texts.Of("TEXT_NOT_ENOUGH_GOLD"));
+        if (!StageJump.TryBuy(SkippedKills, Price))
             return;
-        }
-        Data._coin -= Price;
-        Data.SkipCount = SkippedKills;
-        TrackingManager.TrackSkipTrue(SkippedKills, Price);
-        TrackingManager.TrackGoldUse(Price, TrackingManager.GoldUseType.Skip);
         Owner.Active = false;
         _callback?.Invoke(null);
     }

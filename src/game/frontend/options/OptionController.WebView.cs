@@ -16,13 +16,11 @@ public sealed partial class OptionController
 
     public void WebViewShow()
     {
-        if (Owner.Find(WebViewName) is not null)
-        {
-            WebViewClose();
-            return;
-        }
-        webViewPanel?.Active = true;
-        WebViewOpen();
+        webViewPanel?.Active = !webViewPanel.Active;
+        if (Owner.Find(WebViewName) is { } open)
+            open.Destroy();
+        else
+            StartRoutine(WebViewOpen());
     }
 
     public void WebViewClose()
@@ -31,7 +29,7 @@ public sealed partial class OptionController
         Owner.Find(WebViewName)?.Destroy();
     }
 
-    void WebViewOpen()
+    IEnumerator<Wait> WebViewOpen()
     {
         var view = PlatformServices.Current.AddWebView(Owner.Add(new SceneObject(WebViewName)));
         view.Init(
@@ -48,27 +46,33 @@ public sealed partial class OptionController
         view.SetMargins(WebViewMargin, WebViewMargin, WebViewMargin, Application.ScreenSize.Height / 5);
         view.SetVisibility(true);
 
-        if (Pages.Resolve(Url) is { } address)
-            view.LoadURL((address.IsFile ? CopyPageOut() ?? address : address).AbsoluteUri);
+        if (Pages.Resolve(Url, Application.Language) is not { } address)
+            yield break;
+
+        // An absolute address has its spaces spelt "%20", and a file's begins "file://".
+        view.LoadURL((address.IsFile ? CopyPageOut(address) : address).AbsoluteUri);
     }
 
-    Uri? CopyPageOut()
+    /// <summary>A page need have neither a picture nor a script.</summary>
+    static Uri CopyPageOut(Uri page)
     {
-        string folder = Path.GetFullPath(Application.PersistentDataPath);
         try
         {
             foreach (string extension in PageFiles)
             {
-                string name = Path.ChangeExtension(Url, extension);
-                if (File.Exists(Pages.PathOf(name)))
-                    SafeFile.Write(Path.Combine(folder, name), File.ReadAllBytes(Pages.PathOf(name)));
+                string file = Path.ChangeExtension(page.LocalPath, extension);
+                if (File.Exists(file))
+                    SafeFile.Write(CopyOf(file), File.ReadAllBytes(file));
             }
-            return new Uri(Path.Combine(folder, Url));
+            return new Uri(CopyOf(page.LocalPath));
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {
             Log.Warning($"The page cannot be copied, and is shown from where it is: {error.Message}");
-            return null;
+            return page;
         }
+
+        static string CopyOf(string file) =>
+            Path.GetFullPath(Path.Combine(Application.PersistentDataPath, Path.GetFileName(file)));
     }
 }

@@ -31,6 +31,13 @@ public sealed partial class OptionController : Component
         SoundManager.Instance.SetVolSFXSound(value);
     }
 
+    public void StoreVolumes()
+    {
+        var data = DataManager.Instance;
+        if ((data.BGMVolume, data.SFXVolume) != (BGMSlider.Value, SFXSlider.Value))
+            (data.BGMVolume, data.SFXVolume) = (BGMSlider.Value, SFXSlider.Value);
+    }
+
     public void OnBGMButton() => Toggle(BGMSlider);
 
     public void OnSFXButton() => Toggle(SFXSlider);
@@ -95,7 +102,12 @@ public sealed partial class OptionController : Component
 
     protected override void OnEnable() => PopupManager.Instance._currentActivePopUp.Add(Owner);
 
-    protected override void OnDisable() => WebViewClose();
+    /// <summary>The back key, the tutorial's replay and closing the window all go past the close button.</summary>
+    protected override void OnDisable()
+    {
+        StoreVolumes();
+        WebViewClose();
+    }
 
     static void Toggle(Slider volume)
     {

@@ -19,7 +19,8 @@ public static class OptionLayout
                 Theme.Row(Gap,
                     Entry("icon/restart", null, MenuSound.Before(() => options.OnTutorialReplay())).Take(out Label tutorial),
                     Entry("icon/book", "TEXT_OPTION_GUIDE", MenuSound.Before(() => options.WebViewShow())),
-                    Entry("icon/star", null, MenuSound.Before(onCredits)).Take(out Label credits)),
+                    Entry("icon/star", null, MenuSound.Before(onCredits) + (() => options.OnCreditOpen()))
+                        .Take(out Label credits)),
                 Theme.Row(Gap,
                     Entry("icon/trophy", "TEXT_MENU_TROPHIES", () => options.OnAchievenemtOpen()),
                     Entry("icon/podium", "TEXT_MENU_RANKING", () => options.OnLeaderboardOpen()),

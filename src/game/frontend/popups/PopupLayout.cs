@@ -8,7 +8,7 @@ public static class PopupLayout
     public static SceneObject Create()
     {
         var toast = new SceneObject("Toast", new Sorting(Layer.Popup, PopupOrder.Toast),
-            new Animator("toast") { UsesRealTime = true },
+            new Animator("toast") { UsesRealTime = true }, new AnimationEndEvent(),
             Theme.Card(560, 76,
                 Theme.Picture("icon/gold").Take(out Image toastIcon).At(-232, 0).Scaled(0.8f),
                 Theme.Text(null, 450, 64).Take(out Label toastText).At(30, 0)).Named("Notice").ShownByClip().At(0, 298));
@@ -17,12 +17,12 @@ public static class PopupLayout
             _bg = new SceneObject("Dim", new Sorting(Layer.Popup), Image.Solid(Theme.Scrim)).FullScreen().Hidden().Get<Image>(),
             _reviewPopup = Review(),
             _canSkipPopup = CanSkip(),
-            _exitPopup = Warning("Exit"),
+            _exitPopup = Warning("Exit", cancelSound: null),
             _buffPopup = Blessing(),
             _goldPopup = Gold(),
             _errorPopup = Error(),
             _angelShopPopUp = StarterPackLayout.Build(),
-            _exitAngelShopPopUp = Warning("AngelQuit"),
+            _exitAngelShopPopUp = Warning("AngelQuit", MenuSound.Cancel),
             _angelShopConfirmPopup = PackGiven(),
             _toastAnimator = toast.Get<Animator>(),
             _toastImage = toastIcon,
@@ -35,7 +35,7 @@ public static class PopupLayout
             popups._reviewPopup.Owner, popups._canSkipPopup.Owner, popups._exitPopup.Owner,
             popups._buffPopup.Owner, popups._goldPopup.Owner, popups._errorPopup.Owner,
             popups._angelShopPopUp.Owner.Hidden(), popups._exitAngelShopPopUp.Owner, popups._angelShopConfirmPopup.Owner,
-            toast);
+            toast.Hidden());
     }
 
     static PopupReview Review()
@@ -43,15 +43,17 @@ public static class PopupLayout
         var sheet = Sheet.Illustrated("Review", "popup/letter");
         var form = sheet.Root.Add(new PopupReview { _title = sheet.Title, _desc = sheet.Description });
         sheet.Offer(
-            Theme.Button(null, form.OnConfirm1).Named("Confirm1").Take<Label>(out form._confirm1BtnText),
-            Theme.PrimaryButton(null, form.OnConfirm).Named("Confirm").Take<Label>(out form._confirmBtnText));
+            Theme.Button(null, MenuSound.Before(form.OnConfirm1)).Named("Confirm1").Take<Label>(out form._confirm1BtnText),
+            Theme.PrimaryButton(null, MenuSound.Before(form.OnConfirm)).Named("Confirm").Take<Label>(out form._confirmBtnText));
         return form;
     }
 
     static PopupCanSkip CanSkip()
     {
         var sheet = Sheet.Illustrated("CanSkip", "popup/signpost");
-        return sheet.WithCancelAlone(new PopupCanSkip { _title = sheet.Title, _desc = sheet.Description });
+        var form = sheet.WithCancelAlone(new PopupCanSkip { _title = sheet.Title, _desc = sheet.Description });
+        sheet.Cancel.Clicked += MenuSound.Confirm;
+        return form;
     }
 
     static PopUpAngelConfirm PackGiven()
@@ -60,10 +62,13 @@ public static class PopupLayout
         return sheet.WithCancelAlone(new PopUpAngelConfirm { _title = sheet.Title, _desc = sheet.Description });
     }
 
-    static PopUpExit Warning(string name)
+    /// <param name="cancelSound">None where the openers make the sound.</param>
+    static PopUpExit Warning(string name, Action? cancelSound)
     {
         var sheet = Sheet.Plain(name, "icon/warning");
-        return sheet.WithChoice(new PopUpExit { _title = sheet.Title, _desc = sheet.Description });
+        var form = sheet.WithChoice(new PopUpExit { _title = sheet.Title, _desc = sheet.Description });
+        sheet.Cancel.Clicked += cancelSound;
+        return form;
     }
 
     static PopupError Error()
@@ -95,6 +100,8 @@ public static class PopupLayout
     /// <summary>A dialog's window before it has its form and its buttons.</summary>
     sealed record Sheet(SceneObject Root, SceneObject Window, Label Title, Label Description)
     {
+        public Button Cancel => Window.Find("Cancel")!.Get<Button>();
+
         public static Sheet Plain(string name, string icon) => Of(name, 680, 380,
             Theme.Text(null, 540, 100).At(0, -10),
             Theme.Light("ui/bloom", 220, 130, Theme.Brass.WithAlpha(0.25f)).At(0, 84),

@@ -10,6 +10,7 @@ public sealed partial class PopupManager
 
     public void ActiveTostPopUp(string Text, Sprite? sprite = null)
     {
+        _toastAnimator.Owner.Active = true;
         _toastAnimator.Play("NeedsCoinPlay");
         _toastText.Text = Text;
         _toastImage.Sprite = sprite ?? _toastDefault;

@@ -108,8 +108,9 @@ public sealed partial class GameResultManager
         int reward = UserGetCoinAdsReward();
         Data._coin += reward;
         TrackingManager.TrackGoldGain(reward, TrackingManager.GoldGainType.Ad_vexmaw);
+        SoundManager.Instance.PlaySFXSound("SFX_sell");
         AchievemantManager.Instance.CheckDailyAchieve(E.ACHIEVEMANT.ADVIEW, 1);
-        Popups.ToastGold(reward);
+        Popups.ToastGold(UserGetCoinAdsReward());
         AdsTimer.Instance.SetTimer();
         AdsTimer.Instance.StartTimer();
     }

@@ -42,7 +42,7 @@ public sealed partial class GameResultManager : Component
         Log.Info(Texts.Of(Data._gameSettings._adRatebuff));
         Popups.DefaultBackKeyDelegate -= BackKeyDelegate;
         if (BlessingOffer.RollChance())
-            new BlessingOffer(RestartAfterOffer).Open();
+            new BlessingOffer(RestartAfterOffer).Open(secondConfirmAccepts: false);
         else
             Restart("GameResultManager - OnRestart()");
     }

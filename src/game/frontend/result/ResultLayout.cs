@@ -47,7 +47,8 @@ public static class ResultLayout
                 new SceneObject("Doubling", new Animator("coin_double") { UsesRealTime = true }.As(out var doubling),
                     Doubler("First"), Doubler("Second").At(54, 0)).At(212, -172).Hidden(),
                 Theme.RoundButton("icon/share", () => result.OnShared(), 58).Named("Share").At(-340, -172),
-                Theme.RoundButton("icon/camera", () => result.OnRecorder(), 58).Take(out Image recorder).At(-275, -172).Hidden(),
+                Theme.RoundButton("icon/podium", ShowRanking, 58).Named("Ranking").At(-275, -172),
+                Theme.RoundButton("icon/camera", () => result.OnRecorder(), 58).Take(out Image recorder).At(340, -172).Hidden(),
                 Seal().At(305, 138).Hidden().As(out var bestMark),
                 new SceneObject("New best", new Animator("best_mark") { UsesRealTime = true }, Seal().Named("Seal"),
                     Theme.Light("ui/bloom", 300, 300, Theme.Gold).Named("Flash")).At(305, 138).Hidden().As(out var newBest))
@@ -102,7 +103,15 @@ public static class ResultLayout
         });
         newBest.Add(new BestMarkEffectEvent { _resultMgr = result });
         doubling.Owner.Add(new CoinDoubler { _resultManager = result });
+        lobby.Stats.Clicked += result.OnShowUpgrade;
+        lobby.Weapons.Clicked += result.OnShowWeapon;
         return result;
+
+        void ShowRanking()
+        {
+            result.OnShowLeaderboard();
+            TWP.Instance.LeaderboardShowAll();
+        }
     }
 
     static SceneObject Runner()

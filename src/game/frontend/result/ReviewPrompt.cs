@@ -9,6 +9,7 @@ public static class ReviewPrompt
     const string ResultsSinceKey = "PlayCountForReview";
     const string RemindDateKey = "reviewRemindDate";
     const string DoneKey = "reviewDone";
+    const string DateFormat = "s";
     const int MaxTimesAsked = 5;
     const int ResultsBetween = 5;
     const float ThanksDelay = 0.5f;
@@ -17,10 +18,9 @@ public static class ReviewPrompt
 
     static DateTime Now => Time.Clock.GetLocalNow().DateTime;
 
-    /// <summary>A date that cannot be read, as after a change of the system's format, holds nothing back.</summary>
+    /// <summary>A date that cannot be read holds nothing back.</summary>
     static bool WasPutOffToday =>
-        DateTime.TryParse(Preferences.GetString(RemindDateKey), CultureInfo.CurrentCulture, out var putOff)
-        && (Now - putOff).Duration() < TimeSpan.FromDays(1);
+        TryReadDate(Preferences.GetString(RemindDateKey), out var putOff) && (Now - putOff).Duration() < TimeSpan.FromDays(1);
 
     public static void CountResult() => Preferences.SetInt(ResultsSinceKey, Preferences.GetInt(ResultsSinceKey) + 1);
 
@@ -47,8 +47,13 @@ public static class ReviewPrompt
     static void PutOff()
     {
         Preferences.SetInt(DoneKey, 0);
-        Preferences.SetString(RemindDateKey, Now.ToString(CultureInfo.CurrentCulture));
+        Preferences.SetString(RemindDateKey, Now.ToString(DateFormat, CultureInfo.InvariantCulture));
     }
+
+    /// <summary>Also reads the system's own format, in which an older save may hold the date.</summary>
+    static bool TryReadDate(string text, out DateTime date) =>
+        DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out date)
+        || DateTime.TryParse(text, CultureInfo.CurrentCulture, out date);
 
     static IEnumerator<Wait> StartThanksPopup()
     {

@@ -5,6 +5,11 @@ public sealed class ImgNearbyText : Component
 {
     public required Label text;
 
+    SceneObject rect = null!;
+    SceneObject objRect = null!;
+
+    protected override void Start() => (rect, objRect) = (text.Owner, Owner);
+
     protected override void LateUpdate()
     {
         if (text.VerticalAlign != Align.Center)
@@ -15,6 +20,9 @@ public sealed class ImgNearbyText : Component
             Align.End => 1,
             _ => 0,
         };
-        Owner.LocalX = -shareToTheLeft * text.PreferredSize.X - Owner.Size.X;
+
+        // A label of no size is as wide as its text.
+        float width = rect.Size.X > 0 ? rect.Size.X : text.PreferredSize.X;
+        objRect.LocalX = -shareToTheLeft * width - objRect.Size.X;
     }
 }

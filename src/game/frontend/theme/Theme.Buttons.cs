@@ -52,7 +52,7 @@ public static partial class Theme
     {
         float margin = height * 0.42f;
         float iconSize = icon is null ? 0 : height * 0.56f;
-        var label = new Label { FontSize = height * ButtonTextShare, Face = FontFace.Bold, Color = color, Wrap = false };
+        var label = new TextF { FontSize = height * ButtonTextShare, Face = FontFace.Bold, Color = color, Wrap = false };
         return
         [
             Localised(key, label).Sized(width - 2 * margin - iconSize, height).At(iconSize / 2, 0),

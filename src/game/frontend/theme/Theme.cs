@@ -28,13 +28,13 @@ public static partial class Theme
     /// <summary>Running text, wrapped and shrunk to its rectangle.</summary>
     public static SceneObject Text(
         string? key, float width, float height, float size = BodySize, Color? color = null, Align align = Align.Center) =>
-        Localised(key, new Label { FontSize = size, Color = color ?? Bone, Align = align }).Sized(width, height);
+        Localised(key, new TextF { FontSize = size, Color = color ?? Bone, Align = align }).Sized(width, height);
 
     /// <summary>Bold text with a dark rim, which can be read over a picture too.</summary>
     public static SceneObject Strong(
         string? key, float width, float height, float size = BodySize, Color? color = null, Align align = Align.Center) =>
         Localised(key,
-            new Label { FontSize = size, Face = FontFace.Bold, Color = color ?? Gold, Align = align, Outline = Midnight })
+            new TextF { FontSize = size, Face = FontFace.Bold, Color = color ?? Gold, Align = align, Outline = Midnight })
             .Sized(width, height);
 
     /// <summary>Gives a widget's label a text that is the same in every language.</summary>
@@ -79,5 +79,5 @@ public static partial class Theme
     }
 
     static SceneObject Localised(string? key, Label label) =>
-        new(key ?? "Label", label, key is null ? null : new LocalisedText(key));
+        new(key ?? "Label", label, key is null ? null : new LocalizeText { _key = key });
 }

@@ -23,7 +23,7 @@ public static class CreditsLayout
             column.At(0, -CreditManager.StartY + 60 - column.Size.Y / 2),
             Theme.Column(10,
                 Theme.Icon("popup/blessing", 300),
-                Theme.Strong("TEXT_CREDIT_THANKS", Width, 60, 42),
+                Theme.Strong("TEXT_CREDIT_THANKS", Width, 60, 46).With(new LocalizeFontController()),
                 Theme.Divider()).At(0, -CreditManager.EndY));
         var roll = new CreditManager { contents = contents };
         new SceneObject("Credits", new Sorting(Layer.Popup, PopupOrder.Credits), Image.Solid(Theme.Scrim), roll, contents,

@@ -30,8 +30,7 @@ public sealed partial class TitleManager
 
     public void OnOptionClose()
     {
-        Data.BGMVolume = _optionController_aos.BGMSlider.Value;
-        Data.SFXVolume = _optionController_aos.SFXSlider.Value;
+        _optionController_aos.StoreVolumes();
         Close(_optionController_aos.Owner);
     }
 

@@ -78,7 +78,7 @@ public sealed partial class TitleManager
 
     static void AskThenRun(string warningKey, Action transfer)
     {
-        Popups.ActivePopup(warningKey, Proceed, null, null);
+        Popups.ActivePopup(warningKey, Proceed, null, _ => MenuSound.Cancel());
 
         void Proceed(object? _)
         {

@@ -3,6 +3,7 @@ namespace Vexmaw;
 /// <summary>Runs the title: the lobby between runs.</summary>
 public sealed partial class TitleManager : Component
 {
+    const int FrameRate = 60;
     const float FadeInTime = 0.5f;
     const int RunsBeforeInterstitial = 3;
     const float InterstitialDelay = 0.5f;
@@ -22,12 +23,14 @@ public sealed partial class TitleManager : Component
         SoundManager.Instance.StopBGMSFXSound();
         if (BlessingOffer.RollChance() && Preferences.GetInt("Tutorial") != 0)
         {
-            new BlessingOffer(StartAfterOffer).Open();
+            new BlessingOffer(StartAfterOffer).Open(secondConfirmAccepts: true);
             return;
         }
         Log.Info("TitleManager - OnGameStart() -End");
         Scenes.Load(SceneIndex.Loading);
     }
+
+    protected override void Awake() => Application.TargetFrameRate = FrameRate;
 
     protected override void Start()
     {
@@ -38,7 +41,8 @@ public sealed partial class TitleManager : Component
             StartRoutine(ShowInterstitial());
             AdsTimer.Instance.RunFirstTime = true;
         }
-        DressTheHero();
+        PassiveManager.Instance.SetCostumeData(Data.PlayerCostumeID);
+        Armoury.Wield(Data._weaponData[Data.PlayerEquipID]);
 
         _socialImage.Sprite = _socialIcon[1];
         _bestScore.Text = "BEST : " + Texts.Of(Data._highScore);
@@ -91,16 +95,6 @@ public sealed partial class TitleManager : Component
             _ => "TitleManager - OnGameStart() - OnCancel",
         });
         Scenes.Load(SceneIndex.Loading);
-    }
-
-    static void DressTheHero()
-    {
-        var passives = PassiveManager.Instance;
-        var weapon = Data._weaponData[Data.PlayerEquipID];
-        passives.SetCostumeData(Data.PlayerCostumeID);
-        passives._weaponHitEffectNum = weapon._hitEffect;
-        passives._gunMaterial.mainTexture = passives._gunInGameMaterial.mainTexture =
-            passives._sprite._userGunIcon[weapon._assetName];
     }
 
     static IEnumerator<Wait> ShowInterstitial()

@@ -7,9 +7,6 @@ public sealed class TableAsset(string fileName, params string[] rootKeys)
     public string FileName => fileName;
     public string Text { get => field ?? Assets.ReadText("tables/" + fileName); set; }
 
-    /// <summary>Where the table server keeps its copy, ready for the number that defeats caches.</summary>
-    public string Address => $"{AppSettings.Current.TableServer.TrimEnd('/')}/Web/Vexmaw/{FileName}?t=";
-
     /// <summary>The readers forgive missing keys, so they would take a server's "{}" or "Not found" for an empty table.</summary>
     public bool IsLayoutOf(string text)
     {
