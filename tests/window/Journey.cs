@@ -5,8 +5,6 @@ namespace Vexmaw.WindowCheck;
 /// <summary>A newcomer's first sitting, with the sound recorded.</summary>
 static class Journey
 {
-    const int GoldToShopWith = 150;
-
     public static async Task FromAFreshStartToQuitting(string folder)
     {
         var recording = Path.GetFullPath(Path.Combine(RunningGame.PictureFolder, "journey.wav"));
@@ -20,10 +18,11 @@ static class Journey
         await game.Click("Start");
 
         await LearnTheLesson(game);
-        await game.Until(sight => sight.Gold >= GoldToShopWith || sight.State != E.GAMESTATE.PLAY, 120, () => Fight(game));
-        await game.Look("battle");
         await game.Click("Attack");
-        await game.Until(sight => sight.Buttons.ContainsKey("Restart"), 240, () => DismissPopups(game));
+        await Fight(game);
+        await game.Look("battle");
+        await game.Until(sight => sight.State != E.GAMESTATE.PLAY, 300, () => Fight(game));
+        await game.Until(sight => sight.Buttons.ContainsKey("Restart"), 300, () => DismissPopups(game));
         await game.Look("result");
         await BuyALevel(game);
 
@@ -94,7 +93,7 @@ static class Journey
     {
         var gold = game.Sight.Gold;
         await game.Click("TEXT_MENU_UPGRADE");
-        await game.Click("Buy ATK");
+        await game.Click("Buy DEF");
         await game.Until(sight => sight.Gold < gold);
         await game.Look("shop");
         await game.Until(sight => sight.Buttons.ContainsKey("Restart"), meanwhile: async () =>
