@@ -6,7 +6,10 @@ namespace Vexmaw.Desktop;
 public sealed class Speakers : ISpeakers, IDisposable
 {
     /// <summary>A sound that is asked for more often than this can overlap takes over its oldest voice.</summary>
-    const int VoicesPerSound = 4;
+    const int VoicesPerSound = 8;
+
+    /// <summary>Octaves by which an effect is detuned when it overlaps itself, so that no two shots of a burst are alike.</summary>
+    static readonly float[] Detunes = [0, 0.03f, -0.02f, 0.015f, -0.035f, 0.04f, -0.01f, -0.03f];
 
     readonly Dictionary<string, Sound?> sounds = [];
     readonly bool hasDevice = OpenDevice();
@@ -38,8 +41,9 @@ public sealed class Speakers : ISpeakers, IDisposable
         if (sounds.GetValueOrDefault(clip.Name) is not { } sound || (!loop && sound.LastStarted == Time.Frame))
             return null;
         sound.LastStarted = Time.Frame;
+        var overlaps = !loop && sound.IsPlaying;
         var voice = sound.NextVoice();
-        voice.Start(loop, volume, pitch);
+        voice.Start(loop, volume, overlaps ? pitch * MathF.Pow(2, sound.Detune) : pitch);
         return voice;
     }
 
@@ -70,6 +74,8 @@ public sealed class Speakers : ISpeakers, IDisposable
 
         public SoundEffect Effect => effect;
         public long LastStarted { get; set; } = -1;
+        public bool IsPlaying => voices[next] is { IsPlaying: true };
+        public float Detune => Detunes[next % Detunes.Length];
 
         public Voice NextVoice()
         {

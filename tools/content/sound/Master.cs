@@ -34,9 +34,9 @@ sealed class Master
             channels = Array.ConvertAll(channels, channel => Wrap(channel, Samples(period)));
 
         double loudness = Loudness(loop is null ? Samples(Moment) : channels[0].Length);
-        double gain = Gain(head.Number("level") ?? throw head.Error("'level' is missing")) / loudness;
-        if (!double.IsFinite(gain))
+        if (loudness is not > Silence)
             throw head.Error("the sound is silent, or a frequency in it is not above zero");
+        double gain = Gain(head.Number("level") ?? throw head.Error("'level' is missing")) / loudness;
         foreach (float[] channel in channels)
         {
             for (int i = 0; i < channel.Length; i++)
