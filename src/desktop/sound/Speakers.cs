@@ -8,6 +8,9 @@ public sealed class Speakers : ISpeakers, IDisposable
     /// <summary>A sound that is asked for more often than this can overlap takes over its oldest voice.</summary>
     const int VoicesPerSound = 8;
 
+    /// <summary>Leaves room for a shot, its hit, a wound and a blast to peak together over the music.</summary>
+    const float Headroom = 0.6f;
+
     /// <summary>Octaves by which an effect is detuned when it overlaps itself, so that no two shots of a burst are alike.</summary>
     static readonly float[] Detunes = [0, 0.03f, -0.02f, 0.015f, -0.035f, 0.04f, -0.01f, -0.03f];
 
@@ -98,7 +101,7 @@ public sealed class Speakers : ISpeakers, IDisposable
 
         public void Adjust(float volume, float pitch)
         {
-            instance.Volume = Mathf.Clamp01(volume);
+            instance.Volume = Mathf.Clamp01(volume) * Headroom;
             instance.Pitch = MathF.Log2(Math.Clamp(pitch, 0.5f, 2));
         }
 

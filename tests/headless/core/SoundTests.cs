@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
 namespace Vexmaw.Tests;
@@ -10,7 +11,8 @@ public sealed class SoundTests
     const int Rate = 44100;
     const int Channels = 2;
 
-    static readonly string[] Listed = [.. JsonFields.Parse(Assets.ReadText("sounds/SoundList.json"))["Data"].Texts];
+    static readonly string[] Listed =
+        [.. JsonNode.Parse(Assets.ReadText("sounds/SoundList.json"))!["Data"]!.AsArray().GetValues<string>()];
     static readonly string[] Music = ["BGM_Title", "BGM_Battle", "BGM_Ending"];
     static readonly string[] Loops = [.. Music, "SFX_rain", "SFX_thunder"];
     static readonly string[] Effects = [.. Listed.Except(Loops).Where(name => name.StartsWith("SFX"))];
