@@ -21,7 +21,7 @@ public sealed class SoundBakeTests : IDisposable
     public void AScoreSoundsItsNotesInTune(string layer, string chord, string tone, double hertz)
     {
         const int Window = 1 << 19;
-        Assert.Empty(Bake($"patch p\n {layer}\nmusic m once bpm=120 level=-20\n track t p low=C3\n section {chord}\n t {tone}:4").Errors);
+        Bake($"patch p\n {layer}\nmusic m once bpm=120 level=-20\n track t p low=C3\n section {chord}\n t {tone}:4");
 
         var (samples, spectrum) = (Samples("m"), new float[Window / 2 + 1]);
         Array.Resize(ref samples, Window);

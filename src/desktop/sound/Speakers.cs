@@ -11,7 +11,7 @@ public sealed class Speakers : ISpeakers, IDisposable
     /// <summary>Leaves room for a shot, its hit, a wound and a blast to peak together over the music.</summary>
     const float Headroom = 0.6f;
 
-    /// <summary>Octaves by which an effect is detuned when it overlaps itself, so that no two shots of a burst are alike.</summary>
+    /// <summary>Octaves by which an effect is detuned when it overlaps itself, so that the shots of a burst differ.</summary>
     static readonly float[] Detunes = [0, 0.03f, -0.02f, 0.015f, -0.035f, 0.04f, -0.01f, -0.03f];
 
     readonly Dictionary<string, Sound?> sounds = [];

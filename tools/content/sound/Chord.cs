@@ -13,7 +13,7 @@ sealed record Chord(int Root, int Third)
         _ => null,
     };
 
-    /// <summary>The key that a pattern means by <paramref name="tone"/>, for a track that starts at <paramref name="low"/>.</summary>
+    /// <summary>The key that a pattern means by a tone, for a track whose lowest key is <paramref name="low"/>.</summary>
     public int? KeyOf(string tone, int low)
     {
         int root = low + Above(Root - low);

@@ -48,7 +48,7 @@ static class Filters
         if (line.Option("say")?.Split('>') is not { } said)
             return null;
         double size = line.Number("size") ?? 1;
-        var vowels = Array.ConvertAll(said, vowel => Vowels.GetValueOrDefault(vowel) ?? throw line.Error($"'{vowel}' is no vowel"));
+        var vowels = Array.ConvertAll(said, name => Vowels.GetValueOrDefault(name) ?? throw line.Error($"'{name}' is no vowel"));
         return [.. Formants.Select((_, formant) => new Curve([.. vowels.Select(vowel => vowel[formant] / size)]))];
     }
 

@@ -8,7 +8,8 @@ readonly record struct Note(double Hertz, double Seconds);
 /// <summary>One source, shaped by its pitch, filters and envelope.</summary>
 sealed class Layer(Line line, Source source)
 {
-    public const string Options = "hz len bend vib jitter unison damp breath say size drive lp bp hp q attack decay release env trem";
+    public const string Options =
+        "hz len bend vib jitter unison damp breath say size drive lp bp hp q attack decay release env trem";
 
     /// <summary>What a layer loses in the time of its <c>decay</c>.</summary>
     const double DecayDecibels = -40;
@@ -100,6 +101,6 @@ sealed class Layer(Line line, Source source)
             * (1 - depth * (0.5 - 0.5 * Math.Cos(Math.Tau * rate * time)));
     }
 
-    /// <summary>A fade in and a fade out of this shape add up to even power, so a bed of noise can overlap its own start.</summary>
+    /// <summary>Fades in and out of this shape add up to even power, so a bed of noise can overlap its own start.</summary>
     static double Fade(double share) => share >= 1 ? 1 : share > 0 ? Math.Sin(share * Math.PI / 2) : 0;
 }

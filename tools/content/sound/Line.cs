@@ -55,6 +55,8 @@ sealed class Line
     {
         if (Pitch.KeyOf(text) is { } key)
             return Pitch.Hertz(key);
-        return double.TryParse(text, CultureInfo.InvariantCulture, out double value) ? value : throw Error($"'{text}' is no number");
+        return double.TryParse(text, CultureInfo.InvariantCulture, out double value)
+            ? value
+            : throw Error($"'{text}' is no number");
     }
 }

@@ -15,7 +15,8 @@ sealed class Reverb(double seconds)
 
     readonly Delay[] diffusers = Array.ConvertAll(DiffuserLengths, length => new Delay(length));
     readonly Delay[] delays = Array.ConvertAll(DelayLengths, length => new Delay(length));
-    readonly float[] losses = Array.ConvertAll(DelayLengths, length => (float)Signal.Gain(-60 * length / (seconds * Signal.Rate)));
+    readonly float[] losses =
+        Array.ConvertAll(DelayLengths, length => (float)Signal.Gain(-60 * length / (seconds * Signal.Rate)));
 
     public void Add(float[] input, float[] left, float[] right, float wetness)
     {

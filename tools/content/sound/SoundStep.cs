@@ -20,10 +20,9 @@ sealed class SoundStep : IBakeStep
     static BakeJob Job(Block sound, SoundBook book)
     {
         string name = $"sounds/{sound.Name}.wav";
-        return new BakeJob(name, [], output => ContentException.Blame(sound.Head.File, () => Render(sound, book)).Save(output(name)))
-        {
-            Fingerprint = CodeHash + book.TextBehind(sound),
-        };
+        return new BakeJob(name, [], Run) { Fingerprint = CodeHash + book.TextBehind(sound) };
+
+        void Run(OutputPath output) => ContentException.Blame(sound.Head.File, () => Render(sound, book)).Save(output(name));
     }
 
     static Master Render(Block sound, SoundBook book)
