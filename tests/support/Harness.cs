@@ -82,6 +82,11 @@ public partial class Harness : IDisposable
     public IEnumerable<Label> VisibleLabels() => Scenes.Root.FindAll<Label>()
         .Where(label => label is { IsActiveAndEnabled: true, Alpha: > 0, Text.Length: > 0 } && DrawState.Of(label.Owner).Alpha > 0);
 
+    /// <summary>A complaint for each text on screen that spills out of its label or still shows a placeholder.</summary>
+    public IEnumerable<string> Misfits() => VisibleLabels()
+        .Where(label => !label.Fits || label.Text.Contains("{0", StringComparison.Ordinal))
+        .Select(label => $"\"{label.Text}\" does not fit {label.Owner}, or is not filled in.");
+
     public void Dispose()
     {
         if (disposed)

@@ -83,11 +83,17 @@ public sealed partial class Play : Harness
     /// <summary>Closes the program, and starts it again on the same data as far as the title.</summary>
     public void Restart(Action? whileClosed = null)
     {
+        Relaunch(whileClosed);
+        UntilScene(SceneIndex.Title);
+        Run(seconds: 2);
+    }
+
+    /// <summary>Closes the program, and starts it again on the same data for one frame.</summary>
+    public void Relaunch(Action? whileClosed = null)
+    {
         Runtime.Dispose();
         whileClosed?.Invoke();
         StartProgram();
-        UntilScene(SceneIndex.Title);
-        Run(seconds: 2);
     }
 
     static Play Started(PlayOptions? options)

@@ -8,6 +8,7 @@ static class Program
     static readonly Dictionary<string, Func<Options, IEnumerable<Figure>>> Commands = new()
     {
         ["balance"] = Balance.Measure,
+        ["monkey"] = MonkeyCommand.Run,
     };
 
     static int Main(string[] arguments)

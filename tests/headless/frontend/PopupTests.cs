@@ -91,19 +91,4 @@ public class PopupTests
         game.Press(Key.Escape);
         Assert.Equal((2, false), (raised, Popups._errorPopup.Owner.Active));
     }
-
-    [Theory]
-    [InlineData("en")]
-    [InlineData("ko")]
-    public void EveryDialogsTextFitsIt(string language)
-    {
-        using var game = Play.Battle(options: new() { Language = language });
-        foreach (string key in Popups._key.Keys)
-        {
-            Popups.ActivePopup(key, null, null, null);
-            game.Run(seconds: 0.3f);
-            Assert.Empty(Popups._currentActivePopUp[^1].FindAll<Label>().Where(label => !label.Fits).Select(label => label.Text));
-            Popups.SetActiveFalse(isBackKey: false);
-        }
-    }
 }

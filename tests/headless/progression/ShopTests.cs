@@ -130,38 +130,6 @@ public sealed class ShopTests
         Assert.False(screen.Owner.Active);
     }
 
-    [Theory]
-    [InlineData("en")]
-    [InlineData("ko")]
-    public void EveryItemsTextsFitTheirLabels(string language)
-    {
-        using var game = Play.Title(new() { Language = language });
-        var shop = game.Find<ShopController>();
-        game.Click("TEXT_MENU_WEAPON");
-        shop._weaponList.ForEach(slot => Check(slot.OnWeaponShowInfo));
-        game.Click("Costumes tab");
-        shop._costumeList.ForEach(slot => Check(slot.ShowInfo));
-        game.Click("Upgrades tab");
-        foreach (var cell in shop._statsList.SelectMany(row => row._stats))
-            Check(cell.OnShowInfo);
-
-        game.Click("Close");
-        game.Click("TEXT_MENU_ACHIEVE");
-        var item = game.Find<AchievemantController>()._achieveList[0];
-        foreach (var row in Data._achieveData.Concat(Data._dailyAchieveData))
-            Check(() => item.SetAchieve(row, row._succesCount, 0));
-
-        void Check(Action show)
-        {
-            show();
-            game.Step();
-            Assert.Empty(game.VisibleLabels().Where(label => !label.Fits || label.Text.Contains('{'))
-                .Select(label => label.Text));
-            if (PopupManager.Instance._currentActivePopUp.Count > 1)
-                game.Press(Key.Escape);
-        }
-    }
-
     static void FightAndClaim(Play game)
     {
         game.LoadBattle();

@@ -22,8 +22,10 @@ public sealed class LessonPlayer(Harness game, Hands hands = Hands.Keys)
         game.Click(Vector2.Zero);
     }
 
-    public void PlayUntil(Func<bool> condition) =>
-        game.Until(condition, seconds: 120, () => Hold(WantedButton()?.Get<BattleButton>()), "the lesson's next step");
+    public void PlayUntil(Func<bool> condition) => game.Until(condition, seconds: 120, FollowTheOverlay, "the lesson's next step");
+
+    /// <summary>Holds what the overlay asks for in this frame.</summary>
+    public void FollowTheOverlay() => Hold(WantedButton()?.Get<BattleButton>());
 
     static SceneObject? WantedButton() => Hud._tutorialSeq switch
     {

@@ -1,0 +1,101 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Vexmaw.Tests;
+
+/// <summary>Tours the real scenes once, and notes all the content that their objects hold, shown or not.</summary>
+public sealed class Census
+{
+    readonly HashSet<object> visited = new(ReferenceEqualityComparer.Instance);
+
+    public Census()
+    {
+        var settings = new PlayOptions().Settings with { OlderUpgradeScreen = true };
+        using var game = Play.Launch(new() { Settings = settings });
+        Count();
+
+        game.UntilScene(SceneIndex.Title);
+        game.Run(seconds: 2);
+        foreach (var button in (string[])["TEXT_MENU_UPGRADE", "TEXT_MENU_ACHIEVE", "TEXT_MENU_OFFERS"])
+        {
+            game.Click(button);
+            game.Run(seconds: 0.5f);
+            Count();
+            game.Press(Key.Escape);
+        }
+        PlatformServices.Current.Interstitials.Show(AdvertLocation.Default);
+        game.Run(seconds: 0.5f);
+        Count();
+
+        // Only a hero who starts with shields wears one.
+        DataManager.Instance.PlayerCostumeID = DataManager.Instance._inAppWeaponData["package_wing"].index;
+        foreach (var scene in (int[])[SceneIndex.Loading, SceneIndex.Battle, SceneIndex.Ending])
+        {
+            Scenes.Load(scene);
+            game.UntilScene(scene);
+            Count();
+            game.Run(seconds: 2);
+            Count();
+        }
+    }
+
+    public HashSet<string> Sprites { get; } = [];
+    public HashSet<string> Rigs { get; } = [];
+    public HashSet<string> Effects { get; } = [];
+    public HashSet<string> ClipSets { get; } = [];
+
+    /// <summary>Each event that nothing receives, and each track that moves nothing.</summary>
+    public List<string> LooseEnds { get; } = [];
+
+    void Count()
+    {
+        visited.Clear();
+        Visit(Scenes.Root);
+    }
+
+    void Visit(object? held)
+    {
+        if (held is null or string || !visited.Add(held))
+            return;
+        switch (held)
+        {
+            case Sprite sprite:
+                Sprites.Add(sprite.Name);
+                return;
+            case RigData rig:
+                Rigs.Add(rig.Name);
+                return;
+            case Emitter emitter:
+                Effects.UnionWith(Assets.AllEffects.Where(effect => ReferenceEquals(effect.Value[0], emitter)).Select(effect => effect.Key));
+                return;
+            case Animator animator:
+                Check(animator);
+                return;
+            case IDictionary map:
+                Visit(map.Values);
+                return;
+            case IEnumerable items and not IEnumerable<byte>:
+                foreach (var item in items)
+                    Visit(item);
+                return;
+        }
+
+        const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (var type = held.GetType(); type?.Namespace?.StartsWith(nameof(Vexmaw), StringComparison.Ordinal) == true; type = type.BaseType)
+        {
+            foreach (var field in type.GetFields(Own).Where(field => !field.FieldType.IsValueType))
+                Visit(field.GetValue(held));
+        }
+    }
+
+    void Check(Animator animator)
+    {
+        var (set, owner) = (animator.Clips, animator.Owner);
+        var file = $"content/clips/{set.Name}.clips";
+        ClipSets.Add(set.Name);
+        LooseEnds.AddRange(set.Targets.Where(target => target != "." && owner.Find(target) is null)
+            .Select(target => $"{file}: {owner} has no \"{target}\""));
+        LooseEnds.AddRange(set.Clips.SelectMany(animator.EventsOf).Where(call => !ClipEvents.HasReceiver(owner, call))
+            .Select(call => $"{file}: nothing on {owner} receives {call.Name}"));
+    }
+}
