@@ -26,7 +26,7 @@ public partial class Harness : IDisposable
     public RecordingSpeakers Speakers { get; } = new();
     public List<string> LogLines { get; } = [];
     public List<Uri> OpenedUrls { get; } = [];
-    public string DataFolder => folder.Path;
+    public virtual string DataFolder => folder.Path;
 
     /// <summary>Runs scenes of a test's own making, up to the end of the first one's first frame.</summary>
     public static Harness Of(params Func<SceneObject>[] scenes)

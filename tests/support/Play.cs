@@ -15,6 +15,9 @@ public sealed record PlayOptions
     /// <summary>Whether the lesson is still to be played.</summary>
     public bool Newcomer { get; init; }
 
+    /// <summary>A data folder that the test looks after itself, in place of a temporary one.</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>Writes into the data folder before the program starts.</summary>
     public Action<string>? PrepareFolder { get; init; }
 
@@ -30,6 +33,8 @@ public sealed partial class Play : Harness
     readonly PlayOptions options;
 
     Play(PlayOptions options) => this.options = options;
+
+    public override string DataFolder => options.DataFolder ?? base.DataFolder;
 
     /// <summary>The program after its first frame.</summary>
     public static Play Launch(PlayOptions? options = null)

@@ -14,8 +14,9 @@ static class MonkeyCommand
             : Workers.Map(Play, seeds, options.Workers);
 
         var places = reports.SelectMany(report => report.Places).ToLookup(place => place.Key, place => place.Value);
-        foreach (var place in places.OrderBy(place => place.Key, StringComparer.Ordinal))
-            yield return Figure.Note(place.Key, place.Sum(), "frames");
+        var mustGetEverywhere = reports.Length * Monkey.FramesPerSeed >= DefaultFrames;
+        foreach (var place in Places.All)
+            yield return Figure.AtLeast(place, places[place].Sum(), mustGetEverywhere ? 1 : 0, "frames");
 
         yield return Figure.Note("seeds", reports.Length);
         yield return Figure.Note("frames of random play", reports.Sum(report => (double)report.Frames));

@@ -26,17 +26,20 @@ public sealed class Census
         PlatformServices.Current.Interstitials.Show(AdvertLocation.Default);
         game.Run(seconds: 0.5f);
         Count();
+        game.Press(Key.Escape);
 
-        // Only a hero who starts with shields wears one.
-        DataManager.Instance.PlayerCostumeID = DataManager.Instance._inAppWeaponData["package_wing"].index;
         foreach (var scene in (int[])[SceneIndex.Loading, SceneIndex.Battle, SceneIndex.Ending])
         {
             Scenes.Load(scene);
             game.UntilScene(scene);
             Count();
-            game.Run(seconds: 2);
-            Count();
         }
+
+        // Shields are built only for a hero who is blessed with them.
+        game.LoadBattle();
+        PassiveManager.Instance.AdsBuffFlag = true;
+        game.Press(Key.Escape);
+        Count();
     }
 
     public HashSet<string> Sprites { get; } = [];

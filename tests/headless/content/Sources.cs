@@ -43,7 +43,7 @@ static partial class Sources
     static string FindRoot(DirectoryInfo folder) =>
         File.Exists(Path.Combine(folder.FullName, "Vexmaw.slnx")) ? folder.FullName : FindRoot(folder.Parent!);
 
-    [GeneratedRegex("\"([\\w/-]+)\"")]
+    [GeneratedRegex("\"([\\w/@-]+)\"")]
     private static partial Regex Quoted();
 
     [GeneratedRegex(@"([\w-]+)")]

@@ -86,11 +86,12 @@ public sealed class TextFitTests
 
         game.Click("Costumes tab");
         Visit(() => game.Click("Buy bandit"));
-        (Data._coin, Data._aCoin) = (9_999_999, 99_999);
+        (Data._coin, Data._aCoin) = (9_999_999, 9_999);
         Visit(() => game.Click("Buy bandit"));
         game.Click("Weapons tab");
         Read(() => game.Click("Buy wep_co_1"));
-        Visit(() => game.Click("Buy it"));
+        Read(() => game.Click("Buy it"));
+        game.Click("Take it");
         foreach (var pack in (string[])["package_wep", "package_wing", "package_bless"])
         {
             Visit(() => shop.Purchased(pack));

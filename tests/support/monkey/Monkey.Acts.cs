@@ -6,6 +6,7 @@ public sealed partial class Monkey
     static readonly Key[] Keys = [Key.Z, Key.D, Key.A, Key.Z, Key.D, Key.A, Key.K, Key.Space, Key.Enter];
 
     readonly Dictionary<string, int> timesClicked = [];
+    JammedDisk? jam;
 
     void DoAnything()
     {
@@ -18,7 +19,8 @@ public sealed partial class Monkey
             < 680 => TurnTheWheel,
             < 830 => ToggleAKey,
             < 950 => GoBack,
-            < 998 => LeaveTheWindow,
+            < 996 => LeaveTheWindow,
+            < 998 => ToggleTheDisk,
             _ => Relaunch,
         };
         act();
@@ -118,6 +120,13 @@ public sealed partial class Monkey
         Pass(AnyOf(0, 1, 3, 20));
         JumpTheClock();
         game.Runtime.SetPaused(false);
+    }
+
+    void ToggleTheDisk()
+    {
+        Note(jam is null ? "fills the disk" : "frees the disk");
+        jam?.Dispose();
+        jam = jam is null ? new JammedDisk(game.DataFolder) : null;
     }
 
     void Relaunch()

@@ -45,14 +45,14 @@ public sealed partial class Monkey
     static DataManager Data => DataManager.Instance;
 
     /// <summary>Plays a seed, and then has an ordinary player find the title and start a run from wherever it ended.</summary>
-    public static MonkeyReport Run(int seed)
+    public static MonkeyReport Run(int seed, int frames = FramesPerSeed)
     {
         var monkey = new Monkey(seed);
         string? fault = null;
         try
         {
             using var game = monkey.game;
-            while (monkey.frames < FramesPerSeed)
+            while (monkey.frames < frames)
                 monkey.FollowAMood();
             monkey.LetGo();
             monkey.Note("hands over to an ordinary player");
@@ -73,7 +73,7 @@ public sealed partial class Monkey
             frames++;
             fingerprint = fingerprint * 31 + Scenes.CurrentIndex + Data._coin + (GameManager.Instance?.GameScore ?? 0);
             watchdog.Look(game);
-            places.Look();
+            places.Count();
             if (game.Runtime.QuitRequested)
                 Relaunch();
         }
