@@ -12,7 +12,10 @@ public sealed class ArtUseTests(Census census) : IClassFixture<Census>
         Sources.Files("content/art", "*.svg").ToDictionary(file => Path.GetFileNameWithoutExtension(file));
 
     static IEnumerable<Mention> ClipSets =>
-        Sources.Files("content/clips", "*.clips").Select(file => new Mention(Path.GetFileNameWithoutExtension(file), file));
+        Sources.Files("content/clips", "*.clips").Select(file => new Mention(SetOf(file), file));
+
+    static IEnumerable<Mention> Events => ClipSets.SelectMany(set =>
+        Assets.Clips(set.Name).Clips.SelectMany(clip => clip.Events).Select(call => set with { Name = call.Name }));
 
     [Fact]
     public void WhateverIsNamedExists()
@@ -47,6 +50,16 @@ public sealed class ArtUseTests(Census census) : IClassFixture<Census>
     {
         Sources.AssertNone("On no animator that the census met", ClipSets.Where(set => !census.ClipSets.Contains(set.Name)));
         Sources.AssertNone("Loose ends", census.LooseEnds);
+        Sources.AssertNone("Nothing receives", Events.Where(call => !census.Received.Contains((SetOf(call.File), call.Name))));
+    }
+
+    /// <summary>The monsters' and the bosses' relays are checked beside their clips.</summary>
+    [Fact]
+    public void EveryMethodOfAnEventRelayIsCalledByAClip()
+    {
+        string[] relays = [.. Sources.Files("src/game/battle", "*Event.cs"), .. Sources.Files("src/game/frontend", "*Event.cs")];
+        Sources.AssertNone("No clip calls", Sources.Find(new Regex(@"public void (\w+)\("), relays)
+            .ExceptBy(census.Received.Select(call => call.Event), method => method.Name));
     }
 
     [Fact]
@@ -60,6 +73,8 @@ public sealed class ArtUseTests(Census census) : IClassFixture<Census>
             && !clip.Triggers.Append(clip.State).Append(clip.Name).Any(name => asked.Contains(name) || numbered.Contains(name[..^1]))
             && !set.Clips.Any(other => other.Next == clip.State));
     }
+
+    static string SetOf(string file) => Path.GetFileNameWithoutExtension(file);
 
     /// <summary>The first argument of those calls, wherever the code spells it out.</summary>
     static IEnumerable<Mention> Arguments(string calls) => Sources.Find(new Regex($"(?:{calls})\\(\"([^\"]+)\"[,)]"), Sources.Code);

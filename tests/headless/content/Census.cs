@@ -47,8 +47,11 @@ public sealed class Census
     public HashSet<string> Effects { get; } = [];
     public HashSet<string> ClipSets { get; } = [];
 
-    /// <summary>Each event that nothing receives, and each track that moves nothing.</summary>
+    /// <summary>Each track that moves nothing, and each event that fires unasked with nothing to receive it.</summary>
     public List<string> LooseEnds { get; } = [];
+
+    /// <summary>The events that some animator of their set can deliver. A figure that only poses need not hear them all.</summary>
+    public HashSet<(string Set, string Event)> Received { get; } = [];
 
     void Count()
     {
@@ -58,7 +61,7 @@ public sealed class Census
 
     void Visit(object? held)
     {
-        if (held is null or string || !visited.Add(held))
+        if (held is null or string or Component { Owner.IsDestroyed: true } || !visited.Add(held))
             return;
         switch (held)
         {
@@ -98,7 +101,15 @@ public sealed class Census
         ClipSets.Add(set.Name);
         LooseEnds.AddRange(set.Targets.Where(target => target != "." && owner.Find(target) is null)
             .Select(target => $"{file}: {owner} has no \"{target}\""));
-        LooseEnds.AddRange(set.Clips.SelectMany(animator.EventsOf).Where(call => !ClipEvents.HasReceiver(owner, call))
-            .Select(call => $"{file}: nothing on {owner} receives {call.Name}"));
+        foreach (var clip in set.Clips)
+        {
+            foreach (var call in animator.EventsOf(clip))
+            {
+                if (ClipEvents.HasReceiver(owner, call))
+                    Received.Add((set.Name, call.Name));
+                else if (clip.State == set.DefaultState)
+                    LooseEnds.Add($"{file}: nothing on {owner} receives {call.Name}");
+            }
+        }
     }
 }

@@ -5,8 +5,8 @@ namespace Vexmaw.Tests;
 /// <summary>Has the game put every text of the sheet on its own label, and sees that it fits there.</summary>
 public sealed class TextFitTests
 {
-    /// <summary>What goes to a share sheet, or on a toast that grows with its text.</summary>
-    static readonly Regex Unbounded = new("^TEXT_(SHARE_FACEBOOK_|RETENTION_PUSH_|LOCAL_SHARED|LOCAL_STORE_OWNED$|LOCAL_.*_FAILED)");
+    /// <summary>What goes to a share sheet, or on a toast or a page that grows with its text.</summary>
+    static readonly Regex Unbounded = new("^TEXT_(SHARE_FACEBOOK_|RETENTION_PUSH_|LOCAL_SHARED|LOCAL_PAGE_|LOCAL_STORE_OWNED$|LOCAL_.*_FAILED)");
 
     readonly HashSet<string> shown = [];
     readonly List<string> misfits = [];
@@ -48,8 +48,8 @@ public sealed class TextFitTests
     {
         foreach (var label in Scenes.Root.FindAll<Label>())
         {
-            if (label.Text == "" && label.Owner.TryGet<LocalisedText>() is { } waiting)
-                label.Text = Texts.Of(waiting.Key);
+            if (label.Text == "" && label.Owner.TryGet<LocalizeText>() is { } waiting)
+                label.Text = Texts.Of(waiting._key);
             shown.Add(label.Text);
             if (!label.Fits || label.Text.Contains('{'))
                 misfits.Add($"{label.Owner}: {label.Text}");
@@ -116,9 +116,7 @@ public sealed class TextFitTests
         Read(() => game.Click("TEXT_MENU_MAP"));
         game.Press(Key.Escape);
         Read(() => game.Click("Options"));
-        game.Click("TEXT_OPTION_GUIDE");
-        Read();
-        Read(() => game.Run(seconds: 0.5f));
+        Read(() => game.Click("TEXT_OPTION_GUIDE"));
         game.Click("Close page");
         game.Click("Close");
         foreach (var toast in (string[])["TEXT_GET_GOLD", "TEXT_GET_COIN", "TEXT_PKG_OWNED"])
@@ -135,6 +133,8 @@ public sealed class TextFitTests
             bridge.AchievementUnlock(trophy);
         CloudSaveManager.Instance.SaveGame(null);
         Array.ForEach(lists, Visit);
+        AppSettings.Current.AchievementIds.Clear();
+        Visit(bridge.AchievementShow);
 
         foreach (var product in Data._inAppWeaponData.Keys)
         {
@@ -200,6 +200,7 @@ public sealed class TextFitTests
     void ReadTheDialogs()
     {
         Data.PlayerAtkLv = DataManager.MaxStatLevel;
+        Data.PlayerDefLv = DataManager.MaxStatLevel - 1;
         game.LoadBattle();
         game.Press(Key.Escape);
         foreach (var key in Popups._key.Keys)

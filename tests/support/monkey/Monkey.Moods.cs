@@ -13,8 +13,10 @@ public sealed partial class Monkey
 
     void FollowAMood()
     {
-        if (InAFight && !OneIn(isFighter ? 12 : 4))
-            Fight(charmed: isFighter && !OneIn(8));
+        if (InAFight && !OneIn(isFighter ? 20 : 4))
+            Fight(charmed: isFighter && !OneIn(12));
+        else if (isFighter && game.FindReachable("Jump") is { } jump && !OneIn(4))
+            Click(Harness.MiddleOf(jump.Owner), "the jump to the last waypoint");
         else if (OneIn(3))
             Repeat(Frenzy);
         else
@@ -23,7 +25,7 @@ public sealed partial class Monkey
 
     void Repeat(Action act)
     {
-        for (var end = frames + dice.Next(20, 400); frames < end;)
+        for (var end = frames + dice.Next(20, isFighter ? 120 : 400); frames < end;)
             act();
     }
 
@@ -65,7 +67,7 @@ public sealed partial class Monkey
                 GameManager.Instance._darkGauge._currentCP = 0;
             FightForAFrame();
         }
-        if (GameManager.Instance?.gameState == E.GAMESTATE.PLAY && OneIn(isFighter ? 12 : 2))
+        if (GameManager.Instance?.gameState == E.GAMESTATE.PLAY && OneIn(isFighter ? 20 : 2))
         {
             Note("lets the dark gauge fill");
             GameManager.Instance._darkGauge._currentCP = 1000;

@@ -9,8 +9,8 @@ public sealed record MonkeyReport(int Seed, int Frames, string? Fault, Dictionar
 /// <summary>Plays the whole game at random. The seed decides the save, the settings and every act.</summary>
 public sealed partial class Monkey
 {
-    /// <summary>Seven minutes: enough to get from the last waypoint through the ending.</summary>
-    public const int FramesPerSeed = 25_000;
+    /// <summary>Fourteen minutes: enough to get from the last waypoint through the ending.</summary>
+    public const int FramesPerSeed = 50_000;
 
     const int ActsRemembered = 25;
 

@@ -3,7 +3,7 @@ namespace Vexmaw.Testing;
 /// <summary>Counts the frames spent in each scene, state and panel, to show that the monkey gets everywhere.</summary>
 public sealed class Places
 {
-    const int FramesBetweenLooks = 5;
+    const int FramesBetweenLooks = 20;
 
     static readonly string[] SceneNames = ["Startup", "Title", "Loading", "Battle", "Ending"];
     static readonly string[] Bosses = ["murmur", "bormos", "lethe", "pluton", "baal"];
@@ -71,7 +71,7 @@ public sealed class Places
             Add(Panel(shown.Name));
         foreach (var type in shown.Components.Select(component => component.GetType()).Where(Typed.Contains))
             Add(Panel(type.Name));
-        foreach (var child in shown.Children.Where(child => child.Active && child.TryGet<Rig>() is null))
+        foreach (var child in shown.Children.Where(child => child.Active))
             CountPanels(child);
     }
 

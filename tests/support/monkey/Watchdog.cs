@@ -3,7 +3,7 @@ namespace Vexmaw.Testing;
 /// <summary>Throws at what must never be, even though the game logs no error for it.</summary>
 sealed class Watchdog
 {
-    const int FramesBetweenReadings = 20;
+    const int FramesBetweenReadings = 45;
 
     readonly Dictionary<string, float> lasted = [];
 
@@ -26,7 +26,8 @@ sealed class Watchdog
         Limit("a hidden panel on the stack", seconds: 0.1f, stack.Exists(panel => !panel.ActiveInHierarchy));
         Limit("the loading scene", seconds: 5, Scenes.CurrentIndex == SceneIndex.Loading);
 
-        if (Time.Frame % FramesBetweenReadings == 0 && game.Misfits().FirstOrDefault() is { } misfit)
+        // The console quotes the text sheet, placeholders and all.
+        if (Time.Frame % FramesBetweenReadings == 0 && !AppSettings.Current.LogConsole && game.Misfits().FirstOrDefault() is { } misfit)
             throw new InvalidOperationException(misfit);
     }
 

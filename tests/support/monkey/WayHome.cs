@@ -44,7 +44,8 @@ public sealed class WayHome(Play game)
 
     void FinishTheLesson()
     {
-        if (Run?.gameState == E.GAMESTATE.TUTORIAL && Run._uiMgr._tutorialSeq >= 0)
+        game.Until(() => Run?.gameState != E.GAMESTATE.TUTORIAL || Run._uiMgr._tutorialSeq >= 0, description: "the lesson");
+        if (Run?.gameState == E.GAMESTATE.TUTORIAL)
             new LessonPlayer(game).Finish();
     }
 }
