@@ -4,7 +4,10 @@ namespace Vexmaw.Engine;
 public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
 {
     /// <summary>How far a fully saturated tint covers the picture.</summary>
-    const float WashStrength = 0.4f;
+    const float WashStrength = 0.36f;
+
+    /// <summary>How much of its own colour a picture keeps under a fully saturated tint, so that its drawing still shows.</summary>
+    const float KeptShare = 0.5f;
 
     public SpriteRenderer(string spriteName) : this(Assets.Sprite(spriteName)) { }
 
@@ -22,6 +25,7 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
             return;
         var saturation = MathF.Max(Tint.R, MathF.Max(Tint.G, Tint.B)) - MathF.Min(Tint.R, MathF.Min(Tint.G, Tint.B));
         var wash = Additive ? default : Tint.WithAlpha(saturation * WashStrength);
-        list.Add(Sprite, LocalBounds, Sprite.Whole, Color * Tint, Additive, wash);
+        var filter = Color.Lerp(Tint, Color.White.WithAlpha(Tint.A), saturation * KeptShare);
+        list.Add(Sprite, LocalBounds, Sprite.Whole, Color * filter, Additive, wash);
     }
 }

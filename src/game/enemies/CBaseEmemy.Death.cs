@@ -8,6 +8,9 @@ public partial class CBaseEmemy
 
     public required ParticleSystem _enemyDeadEffect;
 
+    /// <summary>Answers the killing shot at once; the body dissolves only when it has fallen.</summary>
+    public required ParticleSystem SlainEffect;
+
     bool killUncounted;
 
     public void UnitMustDead()
@@ -22,6 +25,7 @@ public partial class CBaseEmemy
     public override void UnitDead()
     {
         HideSpells();
+        SlainEffect.Play();
         _preAttackNoticeParticle?.Active = false;
         GameManager.Instance.IncreaseGameScore(1);
         Fall();

@@ -77,6 +77,7 @@ public static class EnemyLayout
             _guardEffect = Hang(wobble, Ward()),
             _guardAnim = wobble.Add(new Animator("enemy_wobble")),
             _enemyDeadEffect = Hang(root, HitEffectLayout.Death()),
+            SlainEffect = Hang(root, HitEffectLayout.Effect("enemy_slain"), ChestHeight),
         });
         foreach (var rig in rigs)
             rig.Owner.Add(new EnemyAnimationEvent { _baseEnemy = enemy });

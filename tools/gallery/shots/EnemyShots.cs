@@ -72,6 +72,16 @@ public static class EnemyShots
         }
     }
 
+    public static void Kill(Album album)
+    {
+        using var game = Facing(Row("GUARDIAN"), Row("SWIFTER"));
+        game.Run(3);
+        game.Hold(Key.Z);
+        game.Until(() => GameManager.Instance.GameScore > 0);
+        game.Release(Key.Z);
+        HeroShots.Film(game, album, "kill", 2, 5, 7, 9, 10, 12);
+    }
+
     public static void Missiles(Album album)
     {
         using var game = Facing(Row("GHOUL"));

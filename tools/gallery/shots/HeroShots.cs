@@ -85,7 +85,7 @@ public static class HeroShots
             game.Run(1);
         }
         Hero.Damaged(10);
-        Film(game, album, "hit", 4, 12, 12);
+        Film(game, album, "hit", 4, 12, 8, 8, 6, 8);
     }
 
     public static void HeroComingAndGoing(Album album)
@@ -114,7 +114,7 @@ public static class HeroShots
     }
 
     /// <summary>Takes a picture after each of these numbers of frames.</summary>
-    static void Film(Play game, Album album, string name, params int[] gaps)
+    internal static void Film(Play game, Album album, string name, params int[] gaps)
     {
         foreach (var (index, gap) in gaps.Index())
         {

@@ -19,10 +19,11 @@ public static class HeroLayout
         var figure = HeroFigure.Create(usesRealTime: false);
         var effects = new SceneObject("Effects", new Sorting(Layer.Effects));
         var hero = new SceneObject("Player",
+            HeroFigure.Create(usesRealTime: false).Named("Double").With(new Afterimage().As(out var afterimage)).Hidden(),
             new SceneObject("Shudder", new Animator("hero_shudder").As(out var shudder), figure),
-            HeroFigure.Create(usesRealTime: false).Named("Hurt").Hidden().As(out var hurt),
+            new SceneObject("Hurt").Hidden().As(out var hurt),
             effects).At(-3.65f, -2);
-        hurt.Add(new HurtFlash { Sparks = Effect("hero_hurt", Chest) });
+        hurt.Add(new HurtFlash { Double = afterimage, Sparks = Effect("hero_hurt", Chest) });
 
         var player = hero.Add(new UnitPlayer
         {

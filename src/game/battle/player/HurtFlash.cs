@@ -1,17 +1,14 @@
 namespace Vexmaw;
 
-/// <summary>The red double of the hero that takes his place for the instant of a hit.</summary>
+/// <summary>Sets off what a hit leaves on the hero. Neither piece is below this object, since both outlive the flash.</summary>
 public sealed class HurtFlash : Component
 {
-    static readonly Color Red = new(1, 0.12f, 0.1f);
-
-    /// <summary>Not below this object, since they outlive the flash.</summary>
+    public required Afterimage Double { get; init; }
     public required ParticleSystem Sparks { get; init; }
 
     protected override void OnEnable()
     {
-        Owner.Get<Rig>().SetTint(Red);
-        Owner.Get<Animator>().Play("Damaged");
+        Double.Show();
         Sparks.Play();
     }
 }

@@ -5,7 +5,7 @@ public sealed partial class UnitPlayer
 {
     const string SkillShotState = "Player_SAttack 1";
     const float HitTimeScale = 0.2f;
-    const float HitRecoveryTime = 0.3f;
+    public const float HitRecoveryTime = 0.3f;
     const float HitFlashEnd = 0.2f;
     const float BlinkPace = 0.8f * 0.7f;
 

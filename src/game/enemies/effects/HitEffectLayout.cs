@@ -16,7 +16,9 @@ public static class HitEffectLayout
 
     public static ParticleSystem Guarded() => Effect("hit_guarded");
 
-    public static ParticleSystem Death() => Effect("enemy_death");
+    /// <summary>It is drawn behind the figures, so that it never hides the next monster's wind-up.</summary>
+    public static ParticleSystem Death() =>
+        ParticleSystem.Create("enemy_death").Owner.With(new Sorting(Layer.Default, -1)).Get<ParticleSystem>();
 
     /// <summary>The hidden mark that a skill shot leaves; its state is "Hit".</summary>
     public static Animator SkillMark() => new SceneObject("SkillMark",
