@@ -63,7 +63,7 @@ sealed partial class LocalWebView : Component, IWebView
 
         if (html.IsCompletedSuccessfully)
         {
-            Show(PageText.Parse(html.Result));
+            Show(PageText.Parse(html.Result, DataManager.Instance._languageKey.Split('_')[0]));
             onLoaded?.Invoke(url);
         }
         else

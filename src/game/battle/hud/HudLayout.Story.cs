@@ -15,8 +15,8 @@ public static partial class HudLayout
 
     static SceneObject DialogueLine(string name, Color color, out Label text) => new SceneObject(name,
         new Animator("hud_line"),
-        Theme.Frame("hud/plate", 700, 104),
-        Theme.Strong(null, 490, 66, size: 24, color).Take(out text)).At(-20, -294).Hidden();
+        Theme.Frame("hud/plate", 720, 72),
+        Theme.Strong(null, 570, 36, size: 24, color).Take(out text)).At(-20, -246).Hidden();
 
     /// <summary>It stands behind the hero's head, away from the monsters.</summary>
     static TextBoxManager SpeechBubble() => new SceneObject("Speech",

@@ -4,6 +4,7 @@ namespace Vexmaw;
 public sealed class StagingLayout
 {
     const float PlinthHeight = 0.72f;
+    const float LetterboxHeight = 44;
 
     static readonly string[] NameKeys =
     [
@@ -48,11 +49,18 @@ public sealed class StagingLayout
         return label;
     }
 
+    /// <summary>The lower one also hides what little of the hero reaches into the close-up.</summary>
+    static SceneObject Letterbox(string name, int side) =>
+        new SceneObject(name, Image.Solid(Color.Black)).Sized(Canvas.Width, LetterboxHeight)
+            .At(0, side * (Canvas.Height - LetterboxHeight) / 2);
+
     EnemyBossAnimationEvent Relay() => new() { _bossEnemy = boss };
 
     Animator NameBanner(out Label nickname) =>
         new SceneObject("Boss name", new Canvas(Layer.TopUI), Relay(),
-            Theme.Picture("staging/plate").Named("Plate").At(-260, -205).With(
+            Letterbox("Top", 1),
+            Letterbox("Bottom", -1),
+            Theme.Picture("staging/plate").Named("Plate").At(-260, -230).With(
                 new SceneObject("Nickname", Theme.Strong(null, 560, 36, 26, Theme.Brass).Take(out nickname).Hidden()).At(-60, 44),
                 new SceneObject("Name", NameKeys.Select(NameLabel)).At(-60, -18)))
             .Hidden()

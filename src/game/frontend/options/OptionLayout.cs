@@ -9,12 +9,12 @@ public static class OptionLayout
     public static OptionController Create(Action onClose, Action onCredits)
     {
         OptionController options = null!;
-        var panel = Theme.Dialog("Options", null, 980, 580,
-            Theme.Card(880, 170,
+        var panel = Theme.Dialog("Options", null, 1080, 580,
+            Theme.Card(976, 170,
                 Volume("TEXT_OPTION_MUSIC", () => options.OnBGMButton(), out var musicIcon, out var music).At(0, 38),
                 Volume("TEXT_OPTION_EFFECTS", () => options.OnSFXButton(), out var effectsIcon, out var effects).At(0, -38))
                     .At(0, 128),
-            Theme.Divider(760).At(0, 18),
+            Theme.Divider(840).At(0, 18),
             Theme.Column(Gap,
                 Theme.Row(Gap,
                     Entry("icon/restart", null, MenuSound.Before(() => options.OnTutorialReplay())).Take(out Label tutorial),
@@ -29,7 +29,7 @@ public static class OptionLayout
                     Entry("icon/people", null, () => options.OnFansiteOpen()).Take(out Label fans),
                     Entry("icon/globe", null, () => options.OnMoreGamesOpen()).Take(out Label moreGames),
                     Entry("icon/scroll", null, () => options.OnEulaButton()).Take(out Label terms))).At(0, -114),
-            Theme.CloseButton(onClose).At(466, 266)).Take(out Label heading);
+            Theme.CloseButton(onClose).At(516, 266)).Take(out Label heading);
 
         // The web view leaves the lowest fifth of the screen free for this.
         var webFrame = new SceneObject("Web view frame", new PointerArea(), Image.Solid(Theme.Midnight),
@@ -58,15 +58,15 @@ public static class OptionLayout
         });
     }
 
-    static SceneObject Entry(string icon, string? key, Action onClick) => Theme.Button(key, onClick, 284, 60, icon);
+    static SceneObject Entry(string icon, string? key, Action onClick) => Theme.Button(key, onClick, 316, 60, icon);
 
     static SceneObject Volume(string key, Action onToggle, out Image icon, out Slider slider)
     {
         var toggle = Theme.RoundButton("icon/sound_on", onToggle, 66).Named(key + " switch");
         icon = Theme.IconOf(toggle);
         return new SceneObject("Volume",
-            toggle.At(-380, 0),
-            Theme.Text(key, 140, 40, align: Align.Start).At(-262, 0),
-            Theme.Slider(560).Take(out slider).At(110, 0));
+            toggle.At(-425, 0),
+            Theme.Text(key, 140, 40, align: Align.Start).At(-307, 0),
+            Theme.Slider(650).Take(out slider).At(110, 0));
     }
 }

@@ -9,9 +9,9 @@ public static class PopupLayout
     {
         var toast = new SceneObject("Toast", new Sorting(Layer.Popup, PopupOrder.Toast),
             new Animator("toast") { UsesRealTime = true }, new AnimationEndEvent(),
-            Theme.Card(560, 76,
-                Theme.Picture("icon/gold").Take(out Image toastIcon).At(-232, 0).Scaled(0.8f),
-                Theme.Text(null, 450, 64).Take(out Label toastText).At(30, 0)).Named("Notice").ShownByClip().At(0, 298));
+            Theme.Card(560, 52,
+                Theme.Picture("icon/gold").Take(out Image toastIcon).At(-240, 0).Scaled(0.62f),
+                Theme.Text(null, 470, 36).Take(out Label toastText).At(22, 0)).Named("Notice").ShownByClip().At(0, -332));
         var popups = new PopupManager
         {
             _bg = new SceneObject("Dim", new Sorting(Layer.Popup), Image.Solid(Theme.Scrim)).FullScreen().Hidden().Get<Image>(),

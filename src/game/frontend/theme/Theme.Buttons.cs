@@ -7,6 +7,7 @@ public static partial class Theme
     public const float ButtonHeight = 64;
 
     const float ButtonTextShare = 0.36f;
+    const float IconGap = 6;
 
     /// <summary>The brass button of the action that a screen recommends.</summary>
     public static SceneObject PrimaryButton(
@@ -52,10 +53,11 @@ public static partial class Theme
     {
         float margin = height * 0.42f;
         float iconSize = icon is null ? 0 : height * 0.56f;
+        float inset = icon is null ? 0 : iconSize + IconGap;
         var label = new TextF { FontSize = height * ButtonTextShare, Face = FontFace.Bold, Color = color, Wrap = false };
         return
         [
-            Localised(key, label).Sized(width - 2 * margin - iconSize, height).At(iconSize / 2, 0),
+            Localised(key, label).Sized(width - 2 * margin - inset, height).At(inset / 2, 0),
             icon is null ? null : Icon(icon, iconSize).Named("Icon").At(margin + (iconSize - width) / 2, 0),
         ];
     }

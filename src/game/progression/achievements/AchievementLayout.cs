@@ -36,11 +36,11 @@ public static class AchievementLayout
     public static SceneObject Manager() => new("AchievemantManager",
         new SceneObject("Screen", new Canvas(Layer.Overlay),
             new Animator("achievement_banner") { UsesRealTime = true }.As(out var animator),
-            Card(380, 76,
-                Light("ui/rays", 170, 170, Gold.WithAlpha(0.6f)).Named("Rays").At(-166, 2),
-                ShopWidgets.Blank("Medal", 96, 96, out var medal).At(-166, 0),
-                Text(null, 286, 24, 17, Soul).At(30, 17).Take(out Label heading),
-                Strong(null, 286, 34, 25).At(30, -12).Take(out Label name)).Named("Banner").At(-410, 196).ShownByClip()),
+            Card(310, 66,
+                Light("ui/rays", 140, 140, Gold.WithAlpha(0.6f)).Named("Rays").At(-130, 2),
+                ShopWidgets.Blank("Medal", 80, 80, out var medal).At(-130, 0),
+                Text(null, 230, 24, 17, Soul).At(28, 15).Take(out Label heading),
+                Strong(null, 230, 32, 23).At(28, -11).Take(out Label name)).Named("Banner").At(-458, 316).ShownByClip()),
         new AchievemantManager
         {
             _popUpAnimator = animator,
