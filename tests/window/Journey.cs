@@ -5,6 +5,8 @@ namespace Vexmaw.WindowCheck;
 /// <summary>A newcomer's first sitting, with the sound recorded.</summary>
 static class Journey
 {
+    static readonly string[] Dismissals = ["Cancel", "Confirm1", "Decline"];
+
     public static async Task FromAFreshStartToQuitting(string folder)
     {
         var recording = Path.GetFullPath(Path.Combine(RunningGame.PictureFolder, "journey.wav"));
@@ -22,12 +24,11 @@ static class Journey
         await Fight(game);
         await game.Look("battle");
         await game.Until(sight => sight.State != E.GAMESTATE.PLAY, 300, () => Fight(game));
-        await game.Until(sight => sight.Buttons.ContainsKey("Restart"), 300, () => DismissPopups(game));
+        await game.Until(sight => sight.Buttons.ContainsKey("Restart"), 300, () => Press(game));
         await game.Look("result");
         await BuyALevel(game);
 
-        await game.Click("Restart");
-        await game.Until(sight => sight.Buttons.ContainsKey("Start"), meanwhile: () => DismissPopups(game));
+        await game.Until(sight => sight.Buttons.ContainsKey("Start"), 60, () => Press(game, "Confirm", "Close", "Restart"));
         await game.Look("minimap");
         await game.Click("Start");
         await game.Until(sight => sight.State == E.GAMESTATE.PLAY);
@@ -56,12 +57,13 @@ static class Journey
         await Task.Delay(100);
     }
 
-    public static async Task DismissPopups(RunningGame game)
+    /// <summary>Clicks the first of these buttons that is in reach, unless an offer or a notice has to be waved away first.</summary>
+    public static async Task Press(RunningGame game, params string[] wanted)
     {
         var buttons = game.Sight.Buttons;
-        if (buttons.TryGetValue("Cancel", out var point) || buttons.TryGetValue("Confirm1", out point))
-            await game.Click(new Vector2(point));
-        await Task.Delay(400);
+        if (Dismissals.Concat(wanted).FirstOrDefault(buttons.ContainsKey) is { } button)
+            await game.Click(new Vector2(buttons[button]));
+        await Task.Delay(600);
     }
 
     static async Task LearnTheLesson(RunningGame game)
@@ -92,15 +94,8 @@ static class Journey
     static async Task BuyALevel(RunningGame game)
     {
         var gold = game.Sight.Gold;
-        await game.Click("TEXT_MENU_UPGRADE");
-        await game.Click("Buy DEF");
-        await game.Until(sight => sight.Gold < gold);
+        await game.Until(sight => sight.Gold < gold, meanwhile: () => Press(game, "Buy DEF", "TEXT_MENU_UPGRADE"));
         await game.Look("shop");
-        await game.Until(sight => sight.Buttons.ContainsKey("Restart"), meanwhile: async () =>
-        {
-            await game.Keys("key", "Escape");
-            await Task.Delay(1000);
-        });
     }
 
     static void CheckSound(string recording)

@@ -14,6 +14,9 @@ static class KillCheck
         for (var round = 0; ; round++)
         {
             using var game = await RunningGame.Launch(folder);
+
+            // Nobody is watching, and a small window is cheap to draw.
+            await game.Resize(320, 180);
             await game.Until(sight => sight.Buttons.ContainsKey("Options"));
             var gold = game.Sight.Gold;
             Check.That(gold >= seen, $"after kill {round} the {seen} gold are still there, not {gold}");
@@ -23,7 +26,7 @@ static class KillCheck
                 return;
 
             await game.Click("Start");
-            await game.Until(sight => sight.State is not null && sight.Buttons.ContainsKey("Start"), meanwhile: () => Journey.DismissPopups(game));
+            await game.Until(sight => sight.State is not null && sight.Buttons.ContainsKey("Start"), meanwhile: () => Journey.Press(game));
             await game.Keys("key", "Escape");
             await game.Until(sight => sight.State == E.GAMESTATE.PLAY);
             await game.Keys("key", "z");
