@@ -81,12 +81,14 @@ public sealed class Career(Play game, PlayerProfile profile, int seed = 1)
     {
         var (run, from, began, before) = (Run, Run.GameScore, Time.Real, CountBlows());
         var (bossSeconds, bossFrames) = (new List<float>(), 0);
+        var firepower = Play.Hero.AttackCalc() * Play.Hero.AttackSpeedPerSecCalc();
         fighter.FightUntil(IsOver, seconds + 1);
 
         var after = CountBlows();
         return new RunReport
         {
             From = from,
+            Firepower = firepower,
             Kills = run.GameScore,
             Gold = run.CurrentCoin,
             ReachedEnding = Scenes.CurrentIndex == SceneIndex.Ending,

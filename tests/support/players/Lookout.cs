@@ -53,7 +53,7 @@ public sealed class Lookout
         return [.. Learn(attack, set).Select(move => move with { ClipTime = clip.Length, Follow = move.ClipTime })];
     }
 
-    /// <summary>A boss's missiles fly long enough to be judged in the air; a witch's have to be foreseen.</summary>
+    /// <summary>A throw's flight is guessed from the distance, until the missile can be judged in the air.</summary>
     static Move? MoveOf(ClipEvent happening) => happening.Name switch
     {
         "EventAttackActive" or "AttackActive" or "EventBoss3Attack1" or "EventLastBossAttack7Effect"
@@ -61,7 +61,8 @@ public sealed class Lookout
             or "EventLastBossAttack1" or "EventLastBossAttack2" or "EventLastBossAttack3" or "EventLastBossAttack4"
             or "EventLastBossAttack5" or "EventLastBossAttack6" => new Move(happening.Time),
         "EventMonsterSkill1" or "EventMonsterSkill2" => new Move(happening.Time, Pace: 0.2f, Reach: 0.6f),
-        "EventMonsterSkill3" => new Move(happening.Time, Pace: 0.1f, Reach: 0.6f),
+        "EventMonsterSkill3" => new Move(happening.Time, Pace: 0.1f, Reach: 1),
+        _ when BossBlows.Includes(happening) => new Move(happening.Time, Pace: 0.2f, Reach: 1.5f),
         _ => null,
     };
 

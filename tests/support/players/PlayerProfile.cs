@@ -7,7 +7,7 @@ public sealed record PlayerProfile
 
     /// <summary>Meets about 6 blows in 10 with a just guard.</summary>
     public static PlayerProfile Ordinary { get; } =
-        new() { ReactionTime = 0.25f, TimingError = 0.085f, LapseChance = 0.06f, SkillShotDelay = 1.2f };
+        new() { ReactionTime = 0.25f, TimingError = 0.11f, LapseChance = 0.1f, SkillShotDelay = 1.2f };
 
     /// <summary>Meets about 19 blows in 20 with a just guard.</summary>
     public static PlayerProfile Expert { get; } =

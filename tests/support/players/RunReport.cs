@@ -6,6 +6,9 @@ public sealed record RunReport
     /// <summary>The kills that it began with, after a jump or the ending.</summary>
     public int From { get; init; }
 
+    /// <summary>The hero's damage per second of held attack, before critical hits.</summary>
+    public float Firepower { get; init; }
+
     public int Kills { get; init; }
     public int Gold { get; init; }
     public bool ReachedEnding { get; init; }

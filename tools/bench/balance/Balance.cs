@@ -119,7 +119,7 @@ static class Balance
             foreach (var (index, run) in runs.Index())
             {
                 Console.WriteLine($"seed {seed} run {index + 1}: {run.From} to {run.Kills} in {run.Seconds:0} s, {run.Gold} gold, "
-                    + $"{run.Purchases} bought, {run.JustGuards} of {run.Blows} just, "
+                    + $"{run.Purchases} bought, firepower {run.Firepower:0}, {run.JustGuards} of {run.Blows} just, "
                     + $"bosses {string.Join(' ', run.BossSeconds.Select(seconds => (int)seconds))}");
             }
         }

@@ -1,0 +1,96 @@
+namespace Vexmaw.Tests;
+
+/// <summary>The shipped game from its first kill to beyond its ending, through the pointer and the keys alone.</summary>
+public sealed class WholeStoryTests
+{
+    const int Tiers = 4;
+    const int EndingKills = 400;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AFullyUpgradedExpertBreaksEveryDefenceAndPlaysOnPastTheEnding(int seed)
+    {
+        using var game = Play.Title(new() { Seed = seed, Arrange = Shopper.GrantEverything });
+        var career = new Career(game, PlayerProfile.Expert, seed);
+        var watch = new DefenceWatch(game);
+        career.StartRun();
+        var story = career.Fight(eachFrame: watch.Look);
+
+        Assert.Equal((0, EndingKills, true), (story.From, story.Kills, story.ReachedEnding));
+        Assert.NotEmpty(watch.Stunned);
+        Assert.Equal(WavesOf(boss: 1), watch.ShieldBroken);
+        Assert.Equal(WavesOf(boss: 2), watch.GhostsShot);
+        Assert.Equal(WavesOf(boss: 3), watch.FirePutOut);
+
+        career.ContinueAfterEnding();
+        var endless = career.Fight(seconds: 30);
+        Assert.Equal(EndingKills, endless.From);
+        Assert.True(endless.Kills > EndingKills && endless.Gold > story.Gold);
+    }
+
+    static IEnumerable<int> WavesOf(int boss) => Enumerable.Range(0, Tiers).Select(tier => tier * 4 + boss);
+
+    /// <summary>Holds that a defence keeps its boss whole and yields only to its own answer, and notes the waves in which one fell.</summary>
+    sealed class DefenceWatch(Play game)
+    {
+        /// <summary>A counter's wave has crossed the field by then.</summary>
+        const float CounterReach = 1;
+
+        State last;
+        float counteredAt;
+
+        public SortedSet<int> Stunned { get; } = [];
+        public SortedSet<int> ShieldBroken { get; } = [];
+        public SortedSet<int> GhostsShot { get; } = [];
+        public SortedSet<int> FirePutOut { get; } = [];
+
+        public void Look()
+        {
+            var (boss, heard) = (game.Boss, game.Speakers);
+            var now = new State(
+                boss._live && !boss._notReady, boss._hp, boss.IsMiss, boss._stun, boss._secretHP, boss._boss3GhostsCount,
+                boss._hellFireHp, heard.TimesPlayed("SFX_MoonWave"), Play.Hero.Skillgauge);
+            if (now.Counters > last.Counters)
+                counteredAt = Time.Now;
+            if (last.Fighting)
+                Compare(now);
+            last = now;
+        }
+
+        void Compare(State now)
+        {
+            var wave = GameManager.Instance._gameWave;
+            var skillShot = now.SkillGauge < last.SkillGauge;
+            if (last.Defended && now.Defended)
+                Assert.Equal(last.Hp, now.Hp);
+
+            if (now.Stunned && !last.Stunned)
+            {
+                Assert.True(skillShot);
+                Stunned.Add(wave);
+            }
+            if (now.Shield < last.Shield)
+                Assert.InRange(Time.Now - counteredAt, 0, CounterReach);
+            if (now.Ghosts < last.Ghosts)
+                Assert.True(skillShot);
+
+            NoteFall(ShieldBroken, last.Shield, now.Shield);
+            NoteFall(GhostsShot, last.Ghosts, now.Ghosts);
+            NoteFall(FirePutOut, last.Fire, now.Fire);
+
+            void NoteFall(SortedSet<int> waves, int before, int after)
+            {
+                if (before > 0 && after <= 0 && now.Fighting)
+                    waves.Add(wave);
+            }
+        }
+
+        readonly record struct State(
+            bool Fighting, float Hp, bool InTheWind, bool Stunned, int Shield, int Ghosts, int Fire, int Counters, int SkillGauge)
+        {
+            public bool Defended => (InTheWind && !Stunned) || Shield > 0 || Ghosts > 0 || Fire > 0;
+        }
+    }
+}
