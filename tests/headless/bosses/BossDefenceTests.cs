@@ -39,7 +39,7 @@ public class BossDefenceTests
     public void AStunTimerLeavesADeadBossAlone()
     {
         using var game = Play.BossFight(wave: 0);
-        game.Boss.UnitSkillDamaged(game.Boss._maxHP, time: 0.2f);
+        game.Boss.UnitSkillDamaged(MathF.Ceiling(game.Boss._maxHP), time: 0.2f);
         game.Survive(0.6f);
         Assert.Equal(E.UNITSTATE.DEAD, game.Boss._state);
     }

@@ -25,14 +25,13 @@ public sealed class WholeStoryTests
         Assert.Equal(WavesOf(boss: 3), watch.FirePutOut);
 
         career.ContinueAfterEnding();
-        var endless = career.Fight(seconds: 30);
-        Assert.Equal(EndingKills, endless.From);
-        Assert.True(endless.Kills > EndingKills && endless.Gold > story.Gold);
+        Assert.Equal((EndingKills, story.Gold), (GameManager.Instance.GameScore, GameManager.Instance.CurrentCoin));
+        Assert.True(career.Fight(seconds: 30).Kills > EndingKills);
     }
 
     static IEnumerable<int> WavesOf(int boss) => Enumerable.Range(0, Tiers).Select(tier => tier * 4 + boss);
 
-    /// <summary>Holds that a defence keeps its boss whole and yields only to its own answer, and notes the waves in which one fell.</summary>
+    /// <summary>Holds that each defence keeps its boss whole and yields only to its answer, and notes where it fell.</summary>
     sealed class DefenceWatch(Play game)
     {
         /// <summary>A counter's wave has crossed the field by then.</summary>

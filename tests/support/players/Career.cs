@@ -20,8 +20,9 @@ public sealed class Career(Play game, PlayerProfile profile, int seed = 1)
     static DataManager Data => DataManager.Instance;
     static GameManager Run => GameManager.Instance;
 
-    static int JumpTarget => SkipMinimapController.KillsPerPoint
-        * Math.Max(0, Math.Min(Data._highScore, Data._gameSettings._stageJumpMax) / SkipMinimapController.KillsPerPoint - WaypointsOfRunUp);
+    static int LastWaypoint => Math.Min(Data._highScore, Data._gameSettings._stageJumpMax) / SkipMinimapController.KillsPerPoint;
+
+    static int JumpTarget => Math.Max(0, LastWaypoint - WaypointsOfRunUp) * SkipMinimapController.KillsPerPoint;
 
     static int JumpPrice => (int)(JumpTarget * Data._gameSettings._stageJumpPriceMult);
 

@@ -71,7 +71,8 @@ public sealed class Fighter
         var seen = glances[frame % glances.Length];
         var landing = NextLanding(seen.Landings);
         Guard(landing);
-        if (seen.SkillShotWouldTell && !guarding && landing > Time.Now + SkillShotTime && Chance(Time.Step / profile.SkillShotDelay))
+        var isSafe = !guarding && landing > Time.Now + SkillShotTime;
+        if (seen.SkillShotWouldTell && isSafe && Chance(Time.Step / profile.SkillShotDelay))
             Tap(Key.A);
     }
 

@@ -11,7 +11,7 @@ static class Balance
 
     public static IEnumerable<Figure> Measure(Options options)
     {
-        var seeds = Enumerable.Range(options.Number("--from", 1), options.Number("--seeds", options.Brief ? 1 : 20)).ToArray();
+        var seeds = Enumerable.Range(options.Number("--from", 1), options.Number("--seeds", options.Brief ? 3 : 20)).ToArray();
         var only = options.Text("--only");
         if (only is null or "attacker")
         {
@@ -20,12 +20,11 @@ static class Balance
         }
         if (only is null or "ordinary")
         {
-            var runs = options.Number("--runs", options.Brief ? EarlyRuns : MostRuns + 1);
-            var careers = Play(PlayOrdinary, runs);
-            foreach (var figure in JudgeBeginnings(careers).Concat(runs > MostRuns ? JudgeCareers(careers) : []))
+            var careers = Play(PlayOrdinary, runs: options.Brief ? EarlyRuns : MostRuns);
+            foreach (var figure in JudgeBeginnings(careers).Concat(options.Brief ? [] : JudgeCareers(careers)))
                 yield return figure;
         }
-        if (only is null or "expert" && !options.Brief)
+        if (only is "expert" || (only is null && !options.Brief))
         {
             foreach (var figure in JudgeExperts(Play(PlayExpert, runs: 1)))
                 yield return figure;
@@ -72,31 +71,42 @@ static class Balance
 
     static IEnumerable<Figure> JudgeBeginnings(RunReport[][] careers) =>
     [
-        Figure.Between("ordinary: just guards", careers.Median(JustGuardShare), 55, 65, "%"),
-        Figure.AtMost("ordinary: runs to beat the first boss", careers.Median(runs => RunsUntil(runs, run => run.Kills >= FirstBossKills)), 3),
+        Figure.AtMost("ordinary: runs to beat the first boss",
+            careers.Median(runs => RunsUntil(runs, run => run.Kills >= FirstBossKills)), 3),
         Figure.AtLeast($"ordinary: of the first {EarlyRuns} runs, those followed by a purchase",
             careers.Median(runs => runs.Take(EarlyRuns).Count(run => run.Purchases > 0)), EarlyRuns),
     ];
 
     static IEnumerable<Figure> JudgeCareers(RunReport[][] careers) =>
     [
-        Figure.Between("ordinary: runs to the ending", careers.Median(runs => RunsUntil(runs, run => run.ReachedEnding)), 30, MostRuns),
+        Figure.Between("ordinary: just guards", careers.Median(JustGuardShare), 55, 65, "%"),
+        Figure.Between("ordinary: runs to the ending",
+            careers.Median(runs => RunsUntil(runs, run => run.ReachedEnding)), 30, MostRuns),
         Figure.AtMost("ordinary: most runs in a row without a new best", careers.Median(LongestDrought), 9),
         Figure.Note("ordinary: the same, on the worst seed", careers.Max(LongestDrought)),
-        Figure.Note("ordinary: runs followed by a purchase", careers.Median(runs => 100.0 * runs.Count(run => run.Purchases > 0) / runs.Length), "%"),
-        Figure.Note("ordinary: a boss that falls has stood for", careers.SelectMany(runs => runs).SelectMany(run => run.BossSeconds).Median(seconds => seconds), "s"),
+        Figure.Note("ordinary: runs followed by a purchase",
+            careers.Median(runs => Percent(runs.Count(run => run.Purchases > 0), runs.Length)), "%"),
+        Figure.Note("ordinary: a boss that falls has stood for",
+            careers.SelectMany(runs => runs).SelectMany(run => run.BossSeconds).Median(seconds => seconds), "s"),
         Figure.Note("ordinary: time in battle", careers.Median(runs => runs.Sum(run => run.Seconds) / 3600), "h"),
     ];
 
+    /// <summary>An expert's career is the story and, if he got through it, the endless continuation.</summary>
     static IEnumerable<Figure> JudgeExperts(RunReport[][] careers) =>
     [
-        Figure.Between("expert: just guards", careers.Median(JustGuardShare), 92.5, 97.5, "%"),
-        Figure.AtLeast("expert: seeds that reach the ending in one run", careers.Count(runs => runs[0].ReachedEnding), careers.Length / 2 + 1),
-        Figure.AtMost("expert: the endless continuation lasts",
-            careers.Median(runs => runs is [_, var endless] ? endless.Seconds / 60 : 0), MostEndlessMinutes, "min"),
+        Figure.Between("expert: just guards, up to the ending", careers.Median(runs => JustGuardShare(runs[..1])), 93, 97, "%"),
+        Figure.Note("expert: just guards, after it", careers.Median(runs => JustGuardShare(runs[1..])), "%"),
+        Figure.AtLeast("expert: seeds that reach the ending in one run",
+            careers.Count(runs => runs[0].ReachedEnding), careers.Length / 2 + 1),
+        Figure.AtMost("expert: the endless continuation lasts", careers.Median(EndlessMinutes), MostEndlessMinutes, "min"),
+        Figure.Note("expert: the same, on the best seed", careers.Max(EndlessMinutes), "min"),
     ];
 
-    static double JustGuardShare(RunReport[] runs) => 100.0 * runs.Sum(run => run.JustGuards) / runs.Sum(run => run.Blows);
+    static double EndlessMinutes(RunReport[] runs) => runs.Skip(1).Sum(run => run.Seconds) / 60;
+
+    static double JustGuardShare(RunReport[] runs) => Percent(runs.Sum(run => run.JustGuards), runs.Sum(run => run.Blows));
+
+    static double Percent(int part, int whole) => 100.0 * part / Math.Max(1, whole);
 
     /// <summary>One more than were played, if it never happened.</summary>
     static int RunsUntil(RunReport[] runs, Func<RunReport, bool> happened) => runs.TakeWhile(run => !happened(run)).Count() + 1;
@@ -118,9 +128,9 @@ static class Balance
         {
             foreach (var (index, run) in runs.Index())
             {
-                Console.WriteLine($"seed {seed} run {index + 1}: {run.From} to {run.Kills} in {run.Seconds:0} s, {run.Gold} gold, "
-                    + $"{run.Purchases} bought, firepower {run.Firepower:0}, {run.JustGuards} of {run.Blows} just, "
-                    + $"bosses {string.Join(' ', run.BossSeconds.Select(seconds => (int)seconds))}");
+                Console.WriteLine($"seed {seed} run {index + 1}: {run.From} to {run.Kills} in {run.Seconds:0} s, "
+                    + $"{run.Gold} gold, {run.Purchases} bought, firepower {run.Firepower:0}, "
+                    + $"{run.JustGuards} of {run.Blows} just, bosses {string.Join(' ', run.BossSeconds.Select(seconds => (int)seconds))}");
             }
         }
     }

@@ -81,6 +81,9 @@ public sealed partial class GameManager : Component
     /// <summary>The wave's look, which picks the backdrop, the monsters' skins, the boss and the banner.</summary>
     public int GetStageTheme() => _gameWave > 0 && _gameWave == Data._stageSplit.Count - 1 ? LastLook : _gameWave % LastLook;
 
+    /// <summary>Keeps the run's gold and kills across the ending, for the endless continuation.</summary>
+    public void HoldForEndless() => (Data.CoinBeforeShowEnding, Data.KillBeforeShowEnding) = (_currentCoin, _gameScore);
+
     public void Restart()
     {
         Scenes.Load(SceneIndex.Loading);
@@ -112,13 +115,8 @@ public sealed partial class GameManager : Component
         if (StateBehindPause == E.GAMESTATE.SKIP || IsRunOver)
             return;
         if (_gameScore == EndingScore)
-        {
-            Data.CoinBeforeShowEnding = _currentCoin;
-            Data.KillBeforeShowEnding = _gameScore;
-        }
+            HoldForEndless();
         else
-        {
             StartRoutine(PlayerJumpAction());
-        }
     }
 }

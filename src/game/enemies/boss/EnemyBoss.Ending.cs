@@ -74,6 +74,9 @@ public sealed partial class EnemyBoss
     public IEnumerator<Wait> WaitAndShow()
     {
         yield return Wait.Seconds(WhiteOutTime);
+
+        // Baal's own gold has come in since his fall.
+        Game.HoldForEndless();
         Scenes.Load(SceneIndex.Ending);
     }
 }
