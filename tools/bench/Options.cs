@@ -15,5 +15,6 @@ sealed class Options(string[] arguments)
 
     public string? Text(string name) => arguments.SkipWhile(argument => argument != name).ElementAtOrDefault(1);
 
-    public int Number(string name, int fallback) => Text(name) is { } text ? int.Parse(text, CultureInfo.InvariantCulture) : fallback;
+    public int Number(string name, int fallback) =>
+        Text(name) is { } text ? int.Parse(text, CultureInfo.InvariantCulture) : fallback;
 }

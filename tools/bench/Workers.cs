@@ -27,7 +27,9 @@ static class Workers
     /// <summary>The worker's side: the result is the last line that it prints.</summary>
     public static int Serve(string type, string method, string input)
     {
-        var job = Type.GetType(type, throwOnError: true)!.GetMethod(method, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)!;
+        const BindingFlags AnyStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+        var job = Type.GetType(type, throwOnError: true)!.GetMethod(method, AnyStatic)!;
         var result = job.Invoke(null, [JsonSerializer.Deserialize(input, job.GetParameters()[0].ParameterType)]);
         Console.WriteLine(JsonSerializer.Serialize(result));
         return 0;
@@ -35,7 +37,8 @@ static class Workers
 
     static TResult Call<TResult>(MethodInfo job, string input)
     {
-        string[] arguments = [typeof(Workers).Assembly.Location, Command, job.DeclaringType!.AssemblyQualifiedName!, job.Name, input];
+        string[] arguments =
+            [typeof(Workers).Assembly.Location, Command, job.DeclaringType!.AssemblyQualifiedName!, job.Name, input];
         using var worker = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         var output = worker.StandardOutput.ReadToEnd();
         worker.WaitForExit();

@@ -137,9 +137,7 @@ public sealed class Fighter
 
     sealed class Glance
     {
-        const int MostBlowsInSight = 16;
-
-        public readonly List<float> Landings = new(MostBlowsInSight);
+        public readonly List<float> Landings = new(Lookout.MostBlowsInSight);
         public bool SkillShotWouldTell;
     }
 }

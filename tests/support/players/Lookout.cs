@@ -6,13 +6,14 @@ namespace Vexmaw.Testing;
 /// </summary>
 public sealed class Lookout
 {
+    public const int MostBlowsInSight = 16;
+
     /// <summary>Where blows meet the hero's guard.</summary>
     const float GuardX = -3.3f;
 
     const float LoopingFlightTime = 0.8f;
 
-    readonly Dictionary<Clip, Move[]> moves = [];
-    readonly List<Flight> flights = [];
+    readonly List<Flight> flights = new(MostBlowsInSight);
 
     /// <summary>Fills the list with the game times at which the blows in sight will land.</summary>
     public void Look(List<float> landings)
@@ -25,33 +26,33 @@ public sealed class Lookout
         WatchMissiles(landings);
     }
 
-    void WatchFigure(SequenceUnit unit, List<float> landings)
+    static void WatchFigure(SequenceUnit unit, List<float> landings)
     {
         if (!unit._live || unit._animator is not { Clip: { } clip } animator)
             return;
-        if (!moves.TryGetValue(clip, out var known))
-            moves[clip] = known = Learn(clip, animator.Clips);
 
         // A figure frozen by a just guard is expected to go on at once.
         var speed = animator.Speed > 0 ? animator.Speed : 1;
-        foreach (var move in known)
+        var announced = AttackAfter(clip) is { } state ? animator.Clips.Find(state) : null;
+        var events = (announced ?? clip).Events;
+        for (var i = 0; i < events.Count; i++)
         {
-            var left = move.ClipTime - animator.StateTime;
-            if (left > 0 || move.Follow > 0)
-                landings.Add(Time.Now + left / speed + move.Follow + move.Pace * (unit.Owner.Position.X - move.Reach - GuardX));
+            var left = announced is null
+                ? (events[i].Time - animator.StateTime) / speed
+                : (clip.Length - animator.StateTime) / speed + events[i].Time;
+            if (left > 0 && MoveOf(events[i]) is { } move)
+                landings.Add(Time.Now + left + move.Pace * (unit.Owner.Position.X - move.Reach - GuardX));
         }
     }
 
     /// <summary>A monster's wind-up is a clip of its own, whose pose tells which attack follows it.</summary>
-    static Move[] Learn(Clip clip, ClipSet set)
+    static string? AttackAfter(Clip clip) => clip.State switch
     {
-        const string WindUp = "PreAttack";
-
-        if (!clip.State.StartsWith(WindUp, StringComparison.Ordinal))
-            return [.. clip.Events.Select(MoveOf).OfType<Move>()];
-        var attack = set.Find("Attack" + (clip.State == WindUp ? "1" : clip.State[WindUp.Length..]))!;
-        return [.. Learn(attack, set).Select(move => move with { ClipTime = clip.Length, Follow = move.ClipTime })];
-    }
+        "PreAttack" => "Attack1",
+        "PreAttack2" => "Attack2",
+        "PreAttack3" => "Attack3",
+        _ => null,
+    };
 
     /// <summary>A throw's flight is guessed from the distance, until the missile can be judged in the air.</summary>
     static Move? MoveOf(ClipEvent happening) => happening.Name switch
@@ -59,10 +60,10 @@ public sealed class Lookout
         "EventAttackActive" or "AttackActive" or "EventBoss3Attack1" or "EventLastBossAttack7Effect"
             or "EventBoss4Attack1" or "EventBoss4Attack2" or "EventBoss4Attack3" or "EventBoss4Attack4"
             or "EventLastBossAttack1" or "EventLastBossAttack2" or "EventLastBossAttack3" or "EventLastBossAttack4"
-            or "EventLastBossAttack5" or "EventLastBossAttack6" => new Move(happening.Time),
-        "EventMonsterSkill1" or "EventMonsterSkill2" => new Move(happening.Time, Pace: 0.2f, Reach: 0.6f),
-        "EventMonsterSkill3" => new Move(happening.Time, Pace: 0.1f, Reach: 1),
-        _ when BossBlows.Includes(happening) => new Move(happening.Time, Pace: 0.2f, Reach: 1.5f),
+            or "EventLastBossAttack5" or "EventLastBossAttack6" => new Move(Pace: 0, Reach: 0),
+        "EventMonsterSkill1" or "EventMonsterSkill2" => new Move(Pace: 0.2f, Reach: 0.6f),
+        "EventMonsterSkill3" => new Move(Pace: 0.1f, Reach: 1),
+        _ when BossBlows.Includes(happening) => new Move(Pace: 0.2f, Reach: 1.5f),
         _ => null,
     };
 
@@ -98,10 +99,9 @@ public sealed class Lookout
         return false;
     }
 
-    /// <param name="Follow">The seconds from that point of the clip to the blow or the throw.</param>
-    /// <param name="Pace">A missile's seconds per unit of distance.</param>
+    /// <param name="Pace">A missile's seconds per unit of distance; 0 for a blow that lands at once.</param>
     /// <param name="Reach">How far in front of the thrower it sets out.</param>
-    sealed record Move(float ClipTime, float Follow = 0, float Pace = 0, float Reach = 0);
+    readonly record struct Move(float Pace, float Reach);
 
     readonly record struct Flight(SceneObject Missile, float SeenAt, float SeenX);
 }

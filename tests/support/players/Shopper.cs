@@ -10,7 +10,7 @@ public sealed class Shopper(Harness game)
 
     static DataManager Data => DataManager.Instance;
 
-    /// <summary>Gives the save all that play can earn: every level, the best gun for gold and the best costume for coins.</summary>
+    /// <summary>Gives the save the best that play can earn: every level, the last gun and the last costume.</summary>
     public static void GrantEverything()
     {
         Data.PlayerAtkLv = Data.PlayerSpeedLv = Data.PlayerDefLv = DataManager.MaxStatLevel;

@@ -128,9 +128,10 @@ static class Balance
         {
             foreach (var (index, run) in runs.Index())
             {
+                var bosses = string.Join(' ', run.BossSeconds.Select(seconds => (int)seconds));
                 Console.WriteLine($"seed {seed} run {index + 1}: {run.From} to {run.Kills} in {run.Seconds:0} s, "
                     + $"{run.Gold} gold, {run.Purchases} bought, firepower {run.Firepower:0}, "
-                    + $"{run.JustGuards} of {run.Blows} just, bosses {string.Join(' ', run.BossSeconds.Select(seconds => (int)seconds))}");
+                    + $"{run.JustGuards} of {run.Blows} just, bosses {bosses}");
             }
         }
     }
