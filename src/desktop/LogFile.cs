@@ -13,7 +13,8 @@ sealed class LogFile : IDisposable
         {
             Directory.CreateDirectory(folder);
             SafeFile.RemoveAbandoned(folder);
-            var file = new FileStream(Path.Combine(folder, "log.txt"), FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            var path = Path.Combine(folder, "log.txt");
+            var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
             writer = new StreamWriter(file) { AutoFlush = true };
         }
         catch (Exception error) when (SafeFile.IsFileError(error))

@@ -12,7 +12,7 @@ sealed class MainWindow : GameWindow
     /// <summary>A slow frame is made up for by this many steps at most; after a stall the rest is dropped.</summary>
     const int MostStepsPerFrame = 4;
 
-    /// <summary>The game runs on this long after the player has left, so that the pause panel is in place, and then stands still.</summary>
+    /// <summary>The game runs on this long after the player has left, to put the pause panel in place, and then stops.</summary>
     const int StepsIntoAPause = 20;
 
     readonly AppSettings settings;
@@ -54,6 +54,7 @@ sealed class MainWindow : GameWindow
 
     protected override void Update(Xna.GameTime gameTime)
     {
+        events.Deliver();
         stepsWhilePaused = runtime.IsPaused ? stepsWhilePaused + 1 : 0;
         speakers.Muted = runtime.IsPaused;
         if (stepsWhilePaused <= StepsIntoAPause)

@@ -17,6 +17,8 @@ static class Program
             return Fail(NoDisplay, "Vexmaw cannot open its window: there is no display.");
 
         using var log = new LogFile(settings.DataFolder);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Exception((Exception)crash.ExceptionObject);
+        Sdl.AskForRealPixels();
         MainWindow? window = null;
         try
         {

@@ -16,16 +16,22 @@ static class SettingsFile
                 .AddEnvironmentVariables("VEXMAW_")
                 .Build()
                 .Bind(settings);
-            problem = settings.FindProblem();
+            problem = FindNull(settings) ?? settings.FindProblem();
         }
         catch (InvalidDataException error)
         {
             problem = $"settings.json is not valid JSON. {error.GetBaseException().Message}";
         }
-        catch (InvalidOperationException error)
+        catch (Exception error) when (error is InvalidOperationException || SafeFile.IsFileError(error))
         {
             problem = error.Message;
         }
         return problem is null;
     }
+
+    /// <summary>The binder hands a null of the file on, whatever the setting's type promises.</summary>
+    static string? FindNull(AppSettings settings) => typeof(AppSettings).GetProperties()
+        .Where(setting => setting.GetValue(settings) is null)
+        .Select(setting => $"{setting.Name} must not be null.")
+        .FirstOrDefault();
 }

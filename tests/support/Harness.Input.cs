@@ -46,7 +46,8 @@ public partial class Harness
 
     /// <summary>An area of that name, or with that text on it, that a click would reach now.</summary>
     public PointerArea? FindReachable(string button) => ReachableAreas().FirstOrDefault(area => area.Owner.Name == button)
-        ?? ReachableAreas().OfType<Button>().FirstOrDefault(area => area.Owner.FindAll<Label>().Exists(label => label.Text == button));
+        ?? ReachableAreas().OfType<Button>()
+            .FirstOrDefault(area => area.Owner.FindAll<Label>().Exists(label => label.Text == button));
 
     public IEnumerable<PointerArea> ReachableAreas() => Scenes.Root.FindAll<PointerArea>()
         .Where(area => area is { IsActiveAndEnabled: true, Interactable: true } && Input.AreaAt(MiddleOf(area.Owner)) == area);

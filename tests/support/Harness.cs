@@ -44,7 +44,8 @@ public partial class Harness : IDisposable
             Clock.Advance(FrameLength);
             Runtime.Step();
             if (errors.Count > 0)
-                throw new InvalidOperationException($"The game logged an error in frame {Time.Frame}:\n{string.Join('\n', TakeErrors())}");
+                throw new InvalidOperationException(
+                    $"The game logged an error in frame {Time.Frame}:\n{string.Join('\n', TakeErrors())}");
         }
     }
 
@@ -74,13 +75,15 @@ public partial class Harness : IDisposable
     }
 
     /// <summary>The first such component anywhere, shown or not.</summary>
-    public T Find<T>() where T : class => Scenes.Root.Find<T>() ?? throw new InvalidOperationException($"There is no {typeof(T).Name}.");
+    public T Find<T>() where T : class =>
+        Scenes.Root.Find<T>() ?? throw new InvalidOperationException($"There is no {typeof(T).Name}.");
 
     /// <summary>The texts of the labels that can be seen.</summary>
     public List<string> VisibleTexts() => [.. VisibleLabels().Select(label => label.Text)];
 
     public IEnumerable<Label> VisibleLabels() => Scenes.Root.FindAll<Label>()
-        .Where(label => label is { IsActiveAndEnabled: true, Alpha: > 0, Text.Length: > 0 } && DrawState.Of(label.Owner).Alpha > 0);
+        .Where(label => label is { IsActiveAndEnabled: true, Alpha: > 0, Text.Length: > 0 }
+            && DrawState.Of(label.Owner).Alpha > 0);
 
     /// <summary>A complaint for each text on screen that spills out of its label or still shows a placeholder.</summary>
     public IEnumerable<string> Misfits() => VisibleLabels()

@@ -5,7 +5,7 @@ namespace Vexmaw.WindowCheck;
 /// <summary>What a player could tell by looking, and how many presses have arrived.</summary>
 /// <param name="Buttons">The canvas position of each button in reach, by its name and by its text.</param>
 public sealed record Sight(
-    int Scene, E.GAMESTATE? State, int LessonStep, bool Paused, int Gold, int Clicks, int Taps,
+    int Scene, E.GAMESTATE? State, int LessonStep, bool Paused, int Gold, int Clicks, int Taps, long Frame,
     List<string> Texts, Dictionary<string, float[]> Buttons);
 
 /// <summary>Reports from inside the running game, and changes nothing in it.</summary>
@@ -35,7 +35,8 @@ sealed class Probe : Component
     Sight Look()
     {
         var buttons = new Dictionary<string, float[]>();
-        foreach (var area in Scenes.Root.FindAll<PointerArea>().Where(area => area is { IsActiveAndEnabled: true, Interactable: true }))
+        var areas = Scenes.Root.FindAll<PointerArea>();
+        foreach (var area in areas.Where(area => area is { IsActiveAndEnabled: true, Interactable: true }))
         {
             var middle = Vector2.Transform(area.Owner.LocalRect.Center, area.Owner.ToScreen);
             var names = area is Button ? TextsIn(area.Owner).Prepend(area.Owner.Name) : [area.Owner.Name];
@@ -45,7 +46,7 @@ sealed class Probe : Component
 
         var run = Scenes.CurrentIndex == SceneIndex.Battle ? GameManager.Instance : null;
         return new Sight(
-            Scenes.CurrentIndex, run?.gameState, run?.GetTutorialSeq() ?? -1, Runtime.Current.IsPaused, DataManager.Instance._coin,
-            clicks, taps, [.. TextsIn(Scenes.Root)], buttons);
+            Scenes.CurrentIndex, run?.gameState, run?.GetTutorialSeq() ?? -1, Runtime.Current.IsPaused,
+            DataManager.Instance._coin, clicks, taps, Time.Frame, [.. TextsIn(Scenes.Root)], buttons);
     }
 }

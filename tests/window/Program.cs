@@ -10,6 +10,8 @@ var kills = killsAt < 0 ? 3 : int.Parse(args[killsAt + 1], CultureInfo.Invariant
     ("start", StartChecks.BadStartsEndWithOneLine),
     ("input", StartChecks.EveryInstantPressArrives),
     ("korean", StartChecks.KoreanSystemGetsKorean),
+    ("stall", WindowChecks.AStallIsNotCaughtUp),
+    ("close", WindowChecks.MinimisingPausesAndClosingEndsCleanly),
     ("journey", Journey.FromAFreshStartToQuitting),
     ("kills", folder => KillCheck.NoKillLosesGold(folder, kills)),
 ];

@@ -22,7 +22,8 @@ public sealed class RunningGame : IDisposable
     {
         this.dataFolder = dataFolder;
         File.Delete(sightPath);
-        Process = Start(dataFolder, [("DOTNET_STARTUP_HOOKS", typeof(Probe).Assembly.Location), (Probe.PathVariable, sightPath), .. environment]);
+        var probe = typeof(Probe).Assembly.Location;
+        Process = Start(dataFolder, [("DOTNET_STARTUP_HOOKS", probe), (Probe.PathVariable, sightPath), .. environment]);
     }
 
     public static string PictureFolder { get; } = Directory.CreateDirectory(Path.Combine("out", "window")).FullName;
@@ -43,7 +44,8 @@ public sealed class RunningGame : IDisposable
     /// <summary>Starts the program with nothing watching it from inside.</summary>
     public static Process Start(string dataFolder, params (string Name, string Value)[] environment)
     {
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Vexmaw.dll")]) { RedirectStandardError = true };
+        var program = Path.Combine(AppContext.BaseDirectory, "Vexmaw.dll");
+        var start = new ProcessStartInfo("dotnet", [program]) { RedirectStandardError = true };
         foreach (var (name, value) in environment.Prepend(("VEXMAW_DataFolder", dataFolder)).Prepend(("LC_ALL", "en_US.UTF-8")))
             start.Environment[name] = value == "" ? null : value;
         return Process.Start(start)!;
@@ -79,7 +81,8 @@ public sealed class RunningGame : IDisposable
     {
         var scale = MathF.Min(windowSize.X / Canvas.Width, windowSize.Y / Canvas.Height);
         var pixel = windowSize / 2 + point * new Vector2(scale, -scale);
-        return Tool("xdotool", "mousemove", "--window", window, $"{(int)pixel.X}", $"{(int)pixel.Y}", "mousedown", "1", "mouseup", "1");
+        var (x, y) = ((int)pixel.X, (int)pixel.Y);
+        return Tool("xdotool", "mousemove", "--window", window, $"{x}", $"{y}", "mousedown", "1", "mouseup", "1");
     }
 
     public async Task Resize(int width, int height)
@@ -95,6 +98,17 @@ public sealed class RunningGame : IDisposable
         await Until(sight => sight.Paused != focused);
     }
 
+    /// <summary>With no window manager, unmapping is what minimises a window.</summary>
+    public async Task Minimise(bool minimised)
+    {
+        await Tool("xdotool", minimised ? "windowunmap" : "windowmap", "--sync", window);
+        await (minimised ? Until(sight => sight.Paused) : Focus(true));
+    }
+
+    public void CloseWindow() => X11.AskToClose(nint.Parse(window, CultureInfo.InvariantCulture));
+
+    public Task Signal(string name) => Tool("sh", "-c", $"kill -{name} {Process.Id}");
+
     /// <summary>Keeps a screenshot, which must not be blank.</summary>
     public async Task Look(string name)
     {
@@ -102,11 +116,13 @@ public sealed class RunningGame : IDisposable
         var path = Path.Combine(PictureFolder, $"{name}.png");
         await Tool("import", "-window", window, path);
         var deviation = await Tool("identify", "-format", "%[fx:standard_deviation]", path);
-        Check.That(double.Parse(deviation, CultureInfo.InvariantCulture) > BlankDeviation, $"the screen \"{name}\" shows something");
+        Check.That(
+            double.Parse(deviation, CultureInfo.InvariantCulture) > BlankDeviation, $"the screen \"{name}\" shows something");
     }
 
     public void CheckLog() => Check.That(
-        !LogText.Contains($"[{LogType.Error}]") && !LogText.Contains($"[{LogType.Exception}]"), $"the log has no error:\n{LogText}");
+        !LogText.Contains($"[{LogType.Error}]") && !LogText.Contains($"[{LogType.Exception}]"),
+        $"the log has no error:\n{LogText}");
 
     public void Dispose()
     {
@@ -121,7 +137,8 @@ public sealed class RunningGame : IDisposable
         for (var watch = Stopwatch.StartNew(); !condition(); await (meanwhile?.Invoke() ?? Task.Delay(Glance)))
         {
             if (Process.HasExited)
-                throw new CheckFailed($"The game ended with code {Process.ExitCode}: {await Process.StandardError.ReadToEndAsync()}");
+                throw new CheckFailed(
+                    $"The game ended with code {Process.ExitCode}: {await Process.StandardError.ReadToEndAsync()}");
             if (watch.Elapsed.TotalSeconds > seconds)
                 throw new CheckFailed($"Not within {seconds} s: {description}\n{File.ReadAllText(sightPath)}");
         }

@@ -54,7 +54,8 @@ static class StartChecks
     {
         using var game = await RunningGame.Launch(folder, ("LC_ALL", ""), ("LANG", "ko_KR.UTF-8"));
         await game.Look("splash-ko");
-        await game.Until(sight => sight.Scene == SceneIndex.Title && sight.Texts.Exists(text => text.Any(letter => letter is >= '가' and <= '힣')));
+        await game.Until(sight =>
+            sight.Scene == SceneIndex.Title && sight.Texts.Exists(text => text.Any(letter => letter is >= '가' and <= '힣')));
         await game.Look("title-ko");
         game.CheckLog();
     }

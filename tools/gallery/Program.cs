@@ -14,13 +14,14 @@ sealed class Program(MethodInfo[] sets, string[] languages, string folder, int w
         var names = arguments.ToList();
         var languages = TakeOption(names, "--language", "en,ko").Split(',');
         var folder = TakeOption(names, "--out", Path.Combine("out", "gallery"));
-        var size = TakeOption(names, "--size", "1280x720").Split('x').Select(side => int.Parse(side, CultureInfo.InvariantCulture)).ToArray();
+        var size = TakeOption(names, "--size", "1280x720").Split('x')
+            .Select(side => int.Parse(side, CultureInfo.InvariantCulture)).ToArray();
 
         var all = typeof(Program).Assembly.GetTypes()
             .SelectMany(type => type.GetMethods(BindingFlags.Public | BindingFlags.Static))
             .Where(method => method.GetParameters() is [var only] && only.ParameterType == typeof(Album))
             .ToArray();
-        var sets = all.Where(set => names.Count == 0 || names.Contains(set.Name) || names.Contains(set.DeclaringType!.Name)).ToArray();
+        var sets = names.Count == 0 ? all : [.. all.Where(set => names.Contains(set.Name) || names.Contains(set.DeclaringType!.Name))];
         if (sets.Length == 0)
         {
             Console.Error.WriteLine($"The sets are: {string.Join(' ', all.Select(set => set.Name))}");

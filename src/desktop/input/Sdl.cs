@@ -27,6 +27,8 @@ static unsafe partial class Sdl
     public enum WindowChange : byte
     {
         Minimized = 7,
+        Maximized = 8,
+        Restored = 9,
         FocusGained = 12,
         FocusLost = 13,
     }
@@ -45,6 +47,9 @@ static unsafe partial class Sdl
         return found;
     }
 
+    /// <summary>On a scaled desktop Windows would otherwise stretch the finished picture, and blur it.</summary>
+    public static void AskForRealPixels() => SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
+
     [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static partial void AddEventWatch(EventWatch watch, nint userData);
 
@@ -53,6 +58,9 @@ static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_StopTextInput")]
     public static partial void StopTextInput();
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetHint(string name, string value);
 
     [LibraryImport(Library, EntryPoint = "SDL_VideoInit", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int StartVideo(string driver);

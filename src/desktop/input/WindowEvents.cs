@@ -1,6 +1,6 @@
 namespace Vexmaw.Desktop;
 
-/// <summary>Passes every key, click and change of focus to the engine as it happens: polling misses a tap between two frames.</summary>
+/// <summary>Passes every key, click and change of focus on to the engine: polling would miss a tap between two frames.</summary>
 sealed unsafe class WindowEvents : IDisposable
 {
     const byte LeftButton = 1;
@@ -10,6 +10,8 @@ sealed unsafe class WindowEvents : IDisposable
     readonly Runtime runtime;
     readonly Func<Vector2, Vector2> toCanvas;
     readonly Sdl.EventWatch watch;
+    readonly Queue<Sdl.Event> pending = new();
+    bool hasFocus = true;
 
     public WindowEvents(Runtime runtime, Func<Vector2, Vector2> toCanvas)
     {
@@ -22,6 +24,13 @@ sealed unsafe class WindowEvents : IDisposable
         Sdl.StopTextInput();
     }
 
+    /// <summary>Call it between frames. The watch itself may run in the middle of one, while a browser is being opened.</summary>
+    public void Deliver()
+    {
+        while (pending.TryDequeue(out var happened))
+            Handle(happened, runtime.Input);
+    }
+
     public void Dispose() => Sdl.DeleteEventWatch(watch, 0);
 
     /// <summary>A letter is the one printed on the key; on a keyboard with no Latin letters, the one in that place.</summary>
@@ -31,13 +40,16 @@ sealed unsafe class WindowEvents : IDisposable
         '\e' => Key.Escape,
         ' ' => Key.Space,
         '\r' => Key.Enter,
-        > LastLatinKeyCode when happened.ScanCode - ScanCodeOfA is >= 0 and <= (int)Key.Z => (Key)(happened.ScanCode - ScanCodeOfA),
+        > LastLatinKeyCode when happened.ScanCode - ScanCodeOfA is >= 0 and <= (int)Key.Z =>
+            (Key)(happened.ScanCode - ScanCodeOfA),
         _ => null,
     };
 
     int Watch(nint userData, Sdl.Event* happened)
     {
-        Handle(*happened, runtime.Input);
+        // Other kinds, those of sound devices for instance, may come from other threads.
+        if (Enum.IsDefined(happened->Type))
+            pending.Enqueue(*happened);
         return 0;
     }
 
@@ -46,7 +58,7 @@ sealed unsafe class WindowEvents : IDisposable
         switch (happened.Type)
         {
             case Sdl.EventType.Window when Enum.IsDefined(happened.WindowChange):
-                runtime.SetPaused(happened.WindowChange != Sdl.WindowChange.FocusGained);
+                Follow(happened.WindowChange);
                 break;
             case Sdl.EventType.KeyDown or Sdl.EventType.KeyUp when KeyOf(happened) is { } key:
                 input.SetKey(key, happened.Type == Sdl.EventType.KeyDown);
@@ -62,5 +74,13 @@ sealed unsafe class WindowEvents : IDisposable
                 input.TurnWheel(happened.WheelY - happened.WheelX);
                 break;
         }
+    }
+
+    /// <summary>A window can keep the focus while it is minimised, and then gains none when it comes back.</summary>
+    void Follow(Sdl.WindowChange change)
+    {
+        if (change is Sdl.WindowChange.FocusGained or Sdl.WindowChange.FocusLost)
+            hasFocus = change == Sdl.WindowChange.FocusGained;
+        runtime.SetPaused(change == Sdl.WindowChange.Minimized || !hasFocus);
     }
 }

@@ -33,7 +33,14 @@ public sealed class Speakers : ISpeakers, IDisposable
         if (!hasDevice || sounds.ContainsKey(clip.Name))
             return;
         sounds[clip.Name] = null;
-        sounds[clip.Name] = new Sound(SoundEffect.FromFile(clip.Path));
+        try
+        {
+            sounds[clip.Name] = new Sound(SoundEffect.FromFile(clip.Path));
+        }
+        catch (Exception error) when (error is ArgumentException || SafeFile.IsFileError(error))
+        {
+            Log.Error($"The sound {clip.Name} cannot be read and stays silent: {error.Message}");
+        }
     }
 
     public IVoice? Play(AudioClip clip, bool loop, float volume, float pitch)

@@ -49,7 +49,7 @@ public sealed class Animator(string clipSet) : Component
 
     internal override Hooks EnginePasses => Hooks.Animate;
 
-    /// <summary>Starts the state that the trigger names, anew if it is playing, unless the clips' rules forbid it or there is none.</summary>
+    /// <summary>Starts the trigger's state, anew if it is playing, unless the clips' rules forbid it or there is none.</summary>
     public void SetTrigger(string trigger)
     {
         if (Clip is { IsFinal: true })
@@ -66,8 +66,11 @@ public sealed class Animator(string clipSet) : Component
     }
 
     /// <summary>Plays a state whatever the rules say, from so many seconds in.</summary>
-    public void Play(string state, float startTime = 0) =>
-        Enter(Clips.Find(state) ?? throw new KeyNotFoundException($"The clips \"{Clips.Name}\" have no state \"{state}\"."), startTime);
+    public void Play(string state, float startTime = 0)
+    {
+        var clip = Clips.Find(state) ?? throw new KeyNotFoundException($"The clips \"{Clips.Name}\" have no state \"{state}\".");
+        Enter(clip, startTime);
+    }
 
     public bool GetBool(string flag) => flags.Contains(flag);
 
@@ -92,8 +95,11 @@ public sealed class Animator(string clipSet) : Component
     }
 
     /// <summary>Adds an event to a clip, for this animator alone. It fires after those that the clip has at that time.</summary>
-    public void AddEvent(Clip clip, ClipEvent added) =>
-        ownEvents[clip] = [.. EventsOf(clip).Append(added with { Time = MathF.Min(added.Time, clip.Length) }).OrderBy(each => each.Time)];
+    public void AddEvent(Clip clip, ClipEvent added)
+    {
+        var inside = added with { Time = MathF.Min(added.Time, clip.Length) };
+        ownEvents[clip] = [.. EventsOf(clip).Append(inside).OrderBy(each => each.Time)];
+    }
 
     public IReadOnlyList<ClipEvent> EventsOf(Clip clip) => ownEvents.GetValueOrDefault(clip) ?? clip.Events;
 
@@ -119,7 +125,8 @@ public sealed class Animator(string clipSet) : Component
 
     static Clip? DefaultOf(ClipSet set) => set.DefaultState is { } state ? set.Find(state) : null;
 
-    bool MayEnter(Clip clip) => (clip.OnlyDuring.Count == 0 || clip.OnlyDuring.Contains(State)) && !clip.NotDuring.Contains(State);
+    bool MayEnter(Clip clip) =>
+        (clip.OnlyDuring.Count == 0 || clip.OnlyDuring.Contains(State)) && !clip.NotDuring.Contains(State);
 
     void Enter(Clip? clip, float startTime = 0)
     {

@@ -32,7 +32,7 @@ public sealed class Clip
         foreach (var track in Tracks)
             poses[track.Target][track.Channel] = ValueAt(track.Keys, time);
         foreach (var wave in Waves)
-            poses[wave.Target][wave.Channel] += wave.Amplitude * MathF.Sin(MathF.Tau * (time / Length * wave.Cycles + wave.Phase));
+            poses[wave.Target][wave.Channel] += wave.At(time / Length);
     }
 
     float ValueAt(Keyframe[] keys, float time)
@@ -48,18 +48,23 @@ public sealed class Clip
         return Between(keys[^1], keys[0] with { Time = keys[0].Time + Length }, next == 0 ? time + Length : time);
     }
 
-    static float Between(Keyframe from, Keyframe to, float time) =>
-        to.Time <= from.Time ? to.Value : float.Lerp(from.Value, to.Value, to.Ease.At((time - from.Time) / (to.Time - from.Time)));
+    static float Between(Keyframe from, Keyframe to, float time) => to.Time <= from.Time
+        ? to.Value
+        : float.Lerp(from.Value, to.Value, to.Ease.At((time - from.Time) / (to.Time - from.Time)));
 
     internal readonly record struct Keyframe(float Time, float Value, Ease Ease);
 
     internal sealed record Track(int Target, Channel Channel, Keyframe[] Keys);
 
-    internal sealed record Wave(int Target, Channel Channel, float Amplitude, float Cycles, float Phase);
+    internal sealed record Wave(int Target, Channel Channel, float Amplitude, float Cycles, float Phase)
+    {
+        public float At(float shareOfPass) => Amplitude * MathF.Sin(MathF.Tau * (shareOfPass * Cycles + Phase));
+    }
 }
 
 /// <summary>Everything that one animator can play: one file of content/clips.</summary>
-public sealed record ClipSet(string Name, string? Rig, string? DefaultState, IReadOnlyList<string> Targets, IReadOnlyList<Clip> Clips)
+public sealed record ClipSet(
+    string Name, string? Rig, string? DefaultState, IReadOnlyList<string> Targets, IReadOnlyList<Clip> Clips)
 {
     /// <exception cref="FormatException">The text is no clip set; the message gives the line and the reason.</exception>
     public static ClipSet Parse(string name, string text) => new ClipSetParser(name).Parse(text);

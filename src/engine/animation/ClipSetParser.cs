@@ -210,11 +210,13 @@ sealed class ClipSetParser(string name)
             : throw new FormatException($"there is no ease \"{words[index]}\"");
     }
 
-    static float Moment(Clip clip, string word) =>
-        Number(word) is var time && time >= 0 && time <= clip.Length ? time : throw new FormatException($"{word} is outside the clip");
+    static float Moment(Clip clip, string word) => Number(word) is var time && time >= 0 && time <= clip.Length
+        ? time
+        : throw new FormatException($"{word} is outside the clip");
 
-    static float Number(string word) =>
-        float.TryParse(word, CultureInfo.InvariantCulture, out var value) ? value : throw new FormatException($"\"{word}\" is no number");
+    static float Number(string word) => float.TryParse(word, CultureInfo.InvariantCulture, out var value)
+        ? value
+        : throw new FormatException($"\"{word}\" is no number");
 
     static string[] Words(string line) => line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
 }

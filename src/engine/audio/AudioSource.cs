@@ -31,7 +31,7 @@ public sealed class AudioSource : Component
 {
     readonly List<IVoice> voices = [];
     IVoice? clipVoice;
-    (float Volume, float Pitch) applied;
+    (float Volume, float Pitch)? applied;
 
     public static float GlobalVolume { get; set; } = 1;
 
@@ -62,12 +62,12 @@ public sealed class AudioSource : Component
 
     protected override void LateUpdate()
     {
-        var wanted = (Volume * GlobalVolume, Pitch);
+        var wanted = (Volume: Volume * GlobalVolume, Pitch);
         if (wanted == applied)
             return;
         applied = wanted;
         foreach (var voice in voices)
-            voice.Adjust(applied.Volume, applied.Pitch);
+            voice.Adjust(wanted.Volume, wanted.Pitch);
     }
 
     protected override void OnDisable() => Stop();
@@ -76,6 +76,9 @@ public sealed class AudioSource : Component
     {
         voices.RemoveAll(static voice => !voice.IsPlaying);
         var started = Runtime.Current.Host.Speakers.Play(clip, loop, Volume * GlobalVolume, Pitch);
+
+        // The new voice has the settings of this moment, which may be undone before the frame ends.
+        applied = null;
         if (started is not null)
             voices.Add(started);
         return started;

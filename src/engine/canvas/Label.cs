@@ -75,7 +75,8 @@ public class Label(string text = "") : Renderer
             var (sin, cos) = isRim ? float.SinCosPi(2f * pass / OutlineCopies) : (0, 0);
             foreach (var glyph in laid.Glyphs)
             {
-                var pen = new Vector2(area.Min.X + (area.Size.X - glyph.LineWidth) * Share(Align) + glyph.X, top - glyph.Baseline);
+                var left = area.Min.X + (area.Size.X - glyph.LineWidth) * Share(Align);
+                var pen = new Vector2(left + glyph.X, top - glyph.Baseline);
                 var color = isRim ? rim : glyph.Color is { } tagged ? tagged.WithAlpha(tagged.A * Alpha) : Color;
                 if (!char.IsWhiteSpace(glyph.Character))
                     list.Add(glyph.Character, Face, pen + new Vector2(cos, sin) * glyph.Size * OutlineShare, glyph.Size, color);

@@ -5,7 +5,7 @@ namespace Vexmaw.Engine;
 
 readonly record struct TextStyle(FontFace Face, float Size, float Spacing, float LineHeight, bool Wrap);
 
-/// <summary>A text broken into lines. It needs only the baked advances, so it measures the same with or without a screen.</summary>
+/// <summary>A text broken into lines. It needs only the baked advances, so it measures the same with no screen.</summary>
 sealed class TextBlock
 {
     const float ShrinkStep = 0.95f;

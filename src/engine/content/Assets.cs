@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Vexmaw.Engine;
 
-/// <summary>The baked content beside the program, read on first use. Asking for what is not there throws, with the name.</summary>
+/// <summary>The baked content beside the program, read on first use. Asking for what is missing throws, with its name.</summary>
 public static class Assets
 {
     static readonly Lazy<ArtIndex> Art = new(() => BakedJson.Read<ArtIndex>(PathOf(ArtIndex.FileName)));

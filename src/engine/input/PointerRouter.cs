@@ -76,9 +76,11 @@ sealed class PointerRouter
             released.Release(click: mayClick && dragged is null && Answering(AreaAt(Position)) == released);
     }
 
-    public void Scroll(float notches) => Guard.Run((target: DragTaker(AreaAt(Position)), notches), static turn => turn.target?.OnScroll(turn.notches));
+    public void Scroll(float notches) =>
+        Guard.Run((target: DragTaker(AreaAt(Position)), notches), static turn => turn.target?.OnScroll(turn.notches));
 
-    static PointerArea? Answering(PointerArea? area) => area is { Interactable: true } && DrawState.Of(area.Owner).Interactable ? area : null;
+    static PointerArea? Answering(PointerArea? area) =>
+        area is { Interactable: true } && DrawState.Of(area.Owner).Interactable ? area : null;
 
     static PointerArea? DragTaker(PointerArea? area)
     {

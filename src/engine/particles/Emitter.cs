@@ -66,7 +66,9 @@ public sealed record Emitter
     sealed class ColorConverter : JsonConverter<Color>
     {
         public override Color Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-            Color.TryParse(reader.GetString(), out var color) ? color : throw new JsonException($"\"{reader.GetString()}\" is no colour.");
+            Color.TryParse(reader.GetString(), out var color)
+                ? color
+                : throw new JsonException($"\"{reader.GetString()}\" is no colour.");
 
         public override void Write(Utf8JsonWriter writer, Color value, JsonSerializerOptions options) =>
             throw new NotSupportedException();

@@ -84,10 +84,15 @@ public sealed partial class ParticleSystem : Renderer
 
     protected internal override void Draw(DrawList list)
     {
-        var toScreen = !IsLocal ? Camera.WorldToScreen : Matrix3x2.CreateScale(onCanvas ? 1 / Canvas.UnitInWorld : 1) * list.ToScreen;
+        var toScreen = IsLocal
+            ? Matrix3x2.CreateScale(onCanvas ? 1 / Canvas.UnitInWorld : 1) * list.ToScreen
+            : Camera.WorldToScreen;
         var shape = DrawList.Onto(sprite.Bounds(1 / sprite.Width)) * Matrix3x2.CreateScale(Emitter.Stretch, 1);
         foreach (ref var particle in particles.AsSpan(0, ParticleCount))
-            list.Add(sprite, shape * particle.Placement(Emitter) * toScreen, Sprite.Whole, Color * particle.Color(Emitter), Additive);
+        {
+            var placed = shape * particle.Placement(Emitter) * toScreen;
+            list.Add(sprite, placed, Sprite.Whole, Color * particle.Color(Emitter), Additive);
+        }
     }
 
     internal override void Simulate()

@@ -13,7 +13,7 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
 
     public Sprite? Sprite { get; set; } = sprite;
 
-    /// <summary>Multiplies like the colour, and a saturated one also washes over the picture: red shows on a dark figure.</summary>
+    /// <summary>Multiplies like the colour; a saturated one also washes over the picture, so red shows on a dark figure.</summary>
     public Color Tint { get; set; } = Color.White;
 
     /// <summary>The sprite's rectangle around its object, in world units.</summary>

@@ -1,6 +1,6 @@
 namespace Vexmaw.Engine;
 
-/// <summary>All that the engine needs from the machine it runs on. The desktop gives real ones and a test gives its own.</summary>
+/// <summary>All that the engine needs from the machine it runs on. The desktop gives the real thing, a test its own.</summary>
 public sealed record Host
 {
     /// <summary>Holds the preferences and, as <c>files/</c>, the persistent data folder.</summary>

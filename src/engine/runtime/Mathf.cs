@@ -13,7 +13,8 @@ public static class Mathf
 
     public static float MoveTowards(float from, float to, float maxStep) => from + Math.Clamp(to - from, -maxStep, maxStep);
 
-    public static bool Approximately(float a, float b) => MathF.Abs(a - b) <= 1e-6f * MathF.Max(1, MathF.Max(MathF.Abs(a), MathF.Abs(b)));
+    public static bool Approximately(float a, float b) =>
+        MathF.Abs(a - b) <= 1e-6f * MathF.Max(1, MathF.Max(MathF.Abs(a), MathF.Abs(b)));
 
     public static Vector2 XY(this Vector3 point) => new(point.X, point.Y);
 }

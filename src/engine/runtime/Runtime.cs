@@ -75,7 +75,7 @@ public sealed class Runtime : IDisposable
             Input.ReleaseAll();
         foreach (var component in Root.FindAll<Component>().Where(component => component.IsActiveAndEnabled))
             component.RunApplicationPause(paused);
-        Preferences.SaveIfChanged();
+        Preferences.Flush();
     }
 
     /// <summary>Ends the program as closing its window does: a pause, then every object is destroyed.</summary>
@@ -86,7 +86,7 @@ public sealed class Runtime : IDisposable
         SetPaused(true);
         SceneLoader.Unload();
         Root.Destroy();
-        Preferences.SaveIfChanged();
+        Preferences.Flush();
         current = null;
     }
 

@@ -2,7 +2,7 @@ namespace Vexmaw.Engine;
 
 public sealed partial class SceneObject
 {
-    /// <summary>In the parent's units: canvas units on a canvas. Of two things in one layer and order, the lower z is in front.</summary>
+    /// <summary>In the parent's units: canvas units on a canvas. Within one layer and order, the lower z is in front.</summary>
     public Vector3 LocalPosition { get; set; }
 
     /// <summary>Degrees, anticlockwise.</summary>
@@ -13,7 +13,7 @@ public sealed partial class SceneObject
     /// <summary>The rectangle that images, labels, masks and pointer areas fill. Zero lets them choose their own.</summary>
     public Vector2 Size { get; set; }
 
-    /// <summary>The point of the rectangle that lies at the object's position, from (0, 0) bottom left to (1, 1) top right.</summary>
+    /// <summary>The point of the rectangle at the object's position, from (0, 0) bottom left to (1, 1) top right.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f);
 
     /// <summary>It is drawn only while a clip shows it.</summary>

@@ -11,22 +11,13 @@ public static class Preferences
 
     public static int GetInt(string key, int fallback = 0) => Store[key] is double number ? (int)number : fallback;
 
-    public static float GetFloat(string key, float fallback = 0) => Store[key] is double number ? (float)number : fallback;
-
     public static string GetString(string key, string fallback = "") => Store[key] as string ?? fallback;
 
     public static void SetInt(string key, int value) => Store[key] = (double)value;
 
-    public static void SetFloat(string key, float value) => Store[key] = float.IsFinite(value) ? (double)value : 0d;
-
     public static void SetString(string key, string value) => Store[key] = value;
 
-    public static void DeleteKey(string key) => Store[key] = null;
-
     public static void DeleteAll() => Store.Clear();
-
-    /// <summary>Writes them now.</summary>
-    public static void Save() => Store.SaveIfChanged();
 }
 
 /// <summary>One flat JSON object of numbers and texts.</summary>
@@ -47,7 +38,7 @@ sealed class PreferenceFile
             if (File.Exists(path))
                 Read();
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException || SafeFile.IsFileError(error))
+        catch (Exception error) when (error is JsonException or InvalidOperationException || SafeFile.IsFileError(error))
         {
             values.Clear();
             Log.Warning($"The preferences cannot be read and are set aside: {error.Message}");
@@ -82,11 +73,27 @@ sealed class PreferenceFile
         Attempt(() => SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, Indented)));
     }
 
+    /// <summary>Also makes up for a write that failed, which would otherwise wait for the next change.</summary>
+    public void Flush()
+    {
+        changed |= failing;
+        SaveIfChanged();
+    }
+
+    static object? ValueOf(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.Number)
+            return value.GetString();
+        return value.TryGetDouble(out var number) && double.IsFinite(number)
+            ? number
+            : throw new JsonException($"{value} is out of range.");
+    }
+
     void Read()
     {
-        using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+        using var document = JsonDocument.Parse(File.ReadAllText(path));
         foreach (var entry in document.RootElement.EnumerateObject())
-            this[entry.Name] = entry.Value.ValueKind == JsonValueKind.Number ? entry.Value.GetDouble() : entry.Value.GetString();
+            this[entry.Name] = ValueOf(entry.Value);
         changed = false;
     }
 

@@ -45,8 +45,14 @@ public static class SafeFile
     public static void RemoveAbandoned(string folder)
     {
         var limit = TimeProvider.System.GetUtcNow() - AbandonedAfter;
-        foreach (var file in new DirectoryInfo(folder).GetFiles("*.tmp").Where(file => file.LastWriteTimeUtc < limit))
-            file.Delete();
+        foreach (var file in new DirectoryInfo(folder).GetFiles("*.tmp").Where(IsOurs))
+        {
+            if (file.LastWriteTimeUtc < limit)
+                file.Delete();
+        }
+
+        // The player may have chosen a folder that holds other things too.
+        static bool IsOurs(FileInfo file) => file.Name.Split('.') is [_, _, .., var process, _] && uint.TryParse(process, out _);
     }
 
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;

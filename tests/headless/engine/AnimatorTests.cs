@@ -70,6 +70,18 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(["begin", "begin"], listener.Notes);
     }
 
+    [Theory]
+    [InlineData("replaces the clip")]
+    [InlineData("hides the figure")]
+    public void AnEventThatEndsItsClipDropsThoseDueInTheSameFrame(string handler)
+    {
+        listener.Then = handler == "hides the figure" ? () => animator.Owner.Active = false : () => animator.SetTrigger("Dead");
+        animator.Speed = 500;
+        animator.SetTrigger("Strike");
+        harness.Step(3);
+        Assert.Equal(["begin"], listener.Notes);
+    }
+
     [Fact]
     public void NothingFiresAtTimeScaleZero()
     {
@@ -116,7 +128,12 @@ public sealed class AnimatorTests : IDisposable
     sealed class Listener : Component
     {
         public List<string> Notes { get; } = [];
+        public Action? Then { get; set; }
 
-        public void Note(string text) => Notes.Add(text);
+        public void Note(string text)
+        {
+            Notes.Add(text);
+            Then?.Invoke();
+        }
     }
 }

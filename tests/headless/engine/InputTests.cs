@@ -15,7 +15,8 @@ public sealed class InputTests : IDisposable
         button.Clicked += () => heard.Add("click");
         var content = new SceneObject("Content", new SceneObject("Button", button).Sized(100, 100).At(0, 300)).Sized(200, 1000);
         list = new ScrollView { Content = content };
-        harness = Harness.Of(() => new SceneObject("Screen", new Canvas(), cover, new SceneObject("List", list, new Mask(), content).Sized(200, 400)));
+        harness = Harness.Of(() => new SceneObject("Screen", new Canvas(), cover,
+            new SceneObject("List", list, new Mask(), content).Sized(200, 400)));
     }
 
     public void Dispose() => harness.Dispose();

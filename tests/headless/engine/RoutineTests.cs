@@ -7,7 +7,8 @@ public sealed class RoutineTests : IDisposable
     readonly List<string> steps = [];
     readonly Harness harness;
 
-    public RoutineTests() => harness = Harness.Of(() => new SceneObject("Scene", new SceneObject("A", first), new SceneObject("B", second)));
+    public RoutineTests() =>
+        harness = Harness.Of(() => new SceneObject("Scene", new SceneObject("A", first), new SceneObject("B", second)));
 
     public void Dispose() => harness.Dispose();
 

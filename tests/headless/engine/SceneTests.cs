@@ -49,25 +49,20 @@ public sealed class SceneTests
         Assert.True(Vector2.Distance(new Vector2(640, 360), corner.ScreenPosition) < 1e-2f);
     }
 
-    [Theory]
-    [InlineData("")]
-    [InlineData("{ \"Tutorial\": 1, ")]
-    [InlineData("[1]")]
-    public void UnreadablePreferencesAreSetAsideAndNewOnesAreKept(string damaged)
+    [Fact]
+    public void AFaultyHookOrHandlerIsLoggedAndTheOthersStillRun()
     {
-        using var folder = new TemporaryFolder();
-        var path = Path.Combine(folder.Path, "preferences.json");
-        var host = new Host { DataFolder = folder.Path, Display = new BlankDisplay(), Speakers = new RecordingSpeakers(), Seed = 0 };
-        File.WriteAllText(path, damaged);
-
-        using (new Runtime(host, []))
-        {
-            Assert.False(Preferences.HasKey("Tutorial"));
-            Preferences.SetInt("Count", 7);
-        }
-        using (new Runtime(host, []))
-            Assert.Equal(7, Preferences.GetInt("Count"));
-        Assert.Equal(damaged, File.ReadAllText(path + ".damaged"));
+        var calls = new List<string>();
+        using var harness = Harness.Of(
+            () => new SceneObject("First"), () => new SceneObject("a", new Faulty(), new Witness(calls)));
+        Scenes.Unloaded += () => throw new InvalidOperationException();
+        Scenes.Unloaded += () => calls.Add("unloaded");
+        Scenes.Load(1);
+        harness.Step();
+        harness.Runtime.Step();
+        Assert.Equal(["unloaded", "a wakes", "a starts"], calls);
+        Assert.Equal(3, harness.TakeErrors().Length);
+        Assert.Contains("Faulty.Update", Assert.Throws<InvalidOperationException>(() => harness.Step()).Message);
     }
 
     [Fact]
@@ -81,6 +76,13 @@ public sealed class SceneTests
         Assert.True(label.Fits);
         label.Owner.Size = word;
         Assert.False(label.Fits);
+    }
+
+    sealed class Faulty : Component
+    {
+        protected override void Awake() => throw new InvalidOperationException();
+
+        protected override void Update() => throw new InvalidOperationException();
     }
 
     sealed class Witness(List<string> calls) : Component

@@ -1,0 +1,58 @@
+namespace Vexmaw.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    readonly TemporaryFolder folder = new();
+
+    string PreferencesPath => Path.Combine(folder.Path, "preferences.json");
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{ \"Tutorial\": 1, ")]
+    [InlineData("[1]")]
+    [InlineData("{ \"Tutorial\": 1, \"Huge\": 1e999 }")]
+    public void UnreadablePreferencesAreSetAsideAndNewOnesAreKept(string damaged)
+    {
+        File.WriteAllText(PreferencesPath, damaged);
+        using (Start())
+        {
+            Assert.False(Preferences.HasKey("Tutorial"));
+            Preferences.SetInt("Count", 7);
+        }
+        using (Start())
+            Assert.Equal(7, Preferences.GetInt("Count"));
+        Assert.Equal(damaged, File.ReadAllText(PreferencesPath + ".damaged"));
+    }
+
+    [Fact]
+    public void PreferencesThatCouldNotBeWrittenAreWrittenOnClosing()
+    {
+        using (var runtime = Start())
+        {
+            var obstacle = Directory.CreateDirectory(PreferencesPath);
+            Preferences.SetInt("Count", 7);
+            runtime.Step();
+            obstacle.Delete();
+        }
+        using (Start())
+            Assert.Equal(7, Preferences.GetInt("Count"));
+    }
+
+    [Fact]
+    public void OnlyTheGamesOwnAbandonedFilesAreRemoved()
+    {
+        foreach (var path in new[] { "letter.tmp", "save.morvel.12.tmp" }.Select(name => Path.Combine(folder.Path, name)))
+        {
+            File.WriteAllText(path, "");
+            File.SetLastWriteTimeUtc(path, DateTime.UnixEpoch);
+        }
+        SafeFile.RemoveAbandoned(folder.Path);
+        Assert.Equal(["letter.tmp"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+    }
+
+    Runtime Start() => new(
+        new Host { DataFolder = folder.Path, Display = new BlankDisplay(), Speakers = new RecordingSpeakers(), Seed = 0 },
+        [() => new SceneObject("Empty")]);
+}
