@@ -34,6 +34,9 @@ static class StartChecks
         foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (1920, 1080) })
         {
             await game.Resize(width, height);
+
+            // The click that opens the options must have been counted first.
+            await game.Until(sight => sight.Buttons.ContainsKey("Close"));
             var before = game.Sight;
             for (var i = 0; i < Presses; i++)
             {
