@@ -97,6 +97,7 @@ public sealed class BakeTests : IDisposable
     [InlineData("art/a/bad.svg", """<svg data-origin="0,0"><g id="a" data-parent="a"/></svg>""", "circle")]
     [InlineData("art/a/bad.svg", """<svg viewBox="0 0 9 9"><path fill="url(#gone)"/></svg>""", "gone")]
     [InlineData("art/a/bad.svg", """<svg viewBox="0 0 9 9"><path fill="var(--gone)"/></svg>""", "--gone")]
+    [InlineData("art/a/bad.svg", """<svg viewBox="0 0 9 9"><mask id="fur"/><g id="fur"/></svg>""", "twice")]
     [InlineData("clips/bad.clips", "clip Idle 1\n  key 0 Missing", "line 2")]
     [InlineData("effects/bad.json", """{ "puff": [] }""", "puff")]
     [InlineData("effects/bad.json", """{ "puff": [{ "sprite": "fx/dot", "gravty": 1 }] }""", "gravty")]

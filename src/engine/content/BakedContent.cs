@@ -77,7 +77,7 @@ public static class BakedJson
     public static void Write<T>(string path, T value) => File.WriteAllBytes(path, JsonSerializer.SerializeToUtf8Bytes(value));
 }
 
-/// <summary>An atlas page on disk: its size, then deflated premultiplied RGBA, which loads several times faster than PNG.</summary>
+/// <summary>An atlas page on disk: its size, then deflated premultiplied RGBA, which loads far faster than PNG.</summary>
 public static class PageFile
 {
     public static void Write(string path, int width, int height, ReadOnlySpan<byte> pixels)

@@ -23,6 +23,8 @@ sealed class ArtFile
         bool isSheet = IsRig || groups.Any(IsMarked);
         if (groups.Any(group => IsMarked(group) && group.Attribute("id") is null))
             throw new FormatException("a group with data-pivot or data-box needs an id");
+        if (Root.Descendants().Attributes("id").CountBy(id => id.Value).FirstOrDefault(id => id.Value > 1).Key is { } twice)
+            throw new FormatException($"the id \"{twice}\" is used twice");
 
         Pieces = isSheet ? [.. groups.Where(group => group.Attribute("id") is not null).Select(ReadPiece)] : [ReadWhole()];
         CheckNames();
@@ -75,13 +77,7 @@ sealed class ArtFile
 
     void CheckNames()
     {
-        var parents = new Dictionary<string, string?>();
-        foreach (var piece in Pieces)
-        {
-            if (!parents.TryAdd(piece.Id ?? "", piece.Parent))
-                throw new FormatException($"two groups have the id '{piece.Id}'");
-        }
-
+        var parents = Pieces.ToDictionary(piece => piece.Id ?? "", piece => piece.Parent);
         foreach (var piece in Pieces)
         {
             int depth = 0;

@@ -18,7 +18,7 @@ interface IBakeStep
 /// <param name="Run">Does the work, asking for the path of each file that it writes.</param>
 sealed record BakeJob(string Name, IReadOnlyList<string> Inputs, Action<OutputPath> Run)
 {
-    /// <summary>Whatever else the result depends on: the hash of a step's own code, or a source that is only part of a file.</summary>
+    /// <summary>Whatever else the result depends on: the hash of a step's own code, or a source that is part of a file.</summary>
     public string Fingerprint { get; init; } = "";
 }
 
