@@ -26,7 +26,8 @@ static class KillCheck
                 return;
 
             await game.Click("Start");
-            await game.Until(sight => sight.State is not null && sight.Buttons.ContainsKey("Start"), meanwhile: () => Journey.Press(game));
+            await game.Until(sight => sight.State is not null && sight.Buttons.ContainsKey("Start"),
+                meanwhile: () => Journey.Press(game));
             await game.Keys("key", "Escape");
             await game.Until(sight => sight.State == E.GAMESTATE.PLAY);
             await game.Keys("key", "z");

@@ -21,7 +21,9 @@ sealed class Program(MethodInfo[] sets, string[] languages, string folder, int w
             .SelectMany(type => type.GetMethods(BindingFlags.Public | BindingFlags.Static))
             .Where(method => method.GetParameters() is [var only] && only.ParameterType == typeof(Album))
             .ToArray();
-        var sets = names.Count == 0 ? all : [.. all.Where(set => names.Contains(set.Name) || names.Contains(set.DeclaringType!.Name))];
+        var sets = names.Count == 0
+            ? all
+            : [.. all.Where(set => names.Contains(set.Name) || names.Contains(set.DeclaringType!.Name))];
         if (sets.Length == 0)
         {
             Console.Error.WriteLine($"The sets are: {string.Join(' ', all.Select(set => set.Name))}");

@@ -6,14 +6,14 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
     /// <summary>How far a fully saturated tint covers the picture.</summary>
     const float WashStrength = 0.36f;
 
-    /// <summary>How much of its own colour a picture keeps under a fully saturated tint, so that its drawing still shows.</summary>
+    /// <summary>How much of its own colour a picture keeps under a fully saturated tint, so that its drawing shows.</summary>
     const float KeptShare = 0.5f;
 
     public SpriteRenderer(string spriteName) : this(Assets.Sprite(spriteName)) { }
 
     public Sprite? Sprite { get; set; } = sprite;
 
-    /// <summary>Multiplies like the colour; a saturated one also washes over the picture, so red shows on a dark figure.</summary>
+    /// <summary>Multiplies like the colour; a saturated one also washes over it, so that red shows on a dark figure.</summary>
     public Color Tint { get; set; } = Color.White;
 
     /// <summary>The sprite's rectangle around its object, in world units.</summary>

@@ -31,7 +31,7 @@ public abstract class Component : ISceneNode
     /// <param name="name">What <see cref="StopRoutine(string)"/> knows it by.</param>
     public Routine StartRoutine(IEnumerator<Wait> steps, string? name = null) => StartRoutine(new Routine(steps, name));
 
-    /// <summary>Runs its next step now, whatever it waited for, and makes it this component's. An ended one stays ended.</summary>
+    /// <summary>Runs its next step now, whatever it waited for, as this component's own. An ended one stays ended.</summary>
     public Routine StartRoutine(Routine routine)
     {
         if (Owner.ActiveInHierarchy)

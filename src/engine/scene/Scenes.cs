@@ -18,7 +18,7 @@ public static class Scenes
 
     static SceneLoader Loader => Runtime.Current.SceneLoader;
 
-    /// <summary>Replaces the scene two frames from now. While a load is pending, that one is returned and no other made.</summary>
+    /// <summary>Replaces the scene two frames from now. While a load is pending, it only returns that one.</summary>
     public static SceneLoad Load(int index) => Loader.Pending ??= new SceneLoad(index);
 
     /// <summary>Puts an object into the current scene, with no parent that could move it.</summary>
