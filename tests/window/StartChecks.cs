@@ -48,6 +48,7 @@ static class StartChecks
 
             // A small button in a corner is hit only if the pointer is mapped rightly at this size.
             await game.Click("Close");
+            await game.Until(sight => sight.Buttons.ContainsKey("Start"));
             await game.Click("Options");
         }
         game.CheckLog();
