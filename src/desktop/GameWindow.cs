@@ -17,6 +17,8 @@ public abstract class GameWindow : Xna.Game
         IsMouseVisible = true;
     }
 
+    public static bool CanOpen => Sdl.HasDisplay();
+
     public FrameRenderer Renderer { get; private set; } = null!;
 
     protected Xna.GraphicsDeviceManager Graphics { get; }

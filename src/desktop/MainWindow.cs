@@ -20,6 +20,7 @@ sealed class MainWindow : GameWindow
     Speakers speakers = null!;
     WindowEvents events = null!;
     int stepsWhilePaused;
+    int scene;
     int stepsSinceDrawing;
 
     public MainWindow(AppSettings settings)
@@ -54,11 +55,15 @@ sealed class MainWindow : GameWindow
 
     protected override void Update(Xna.GameTime gameTime)
     {
+        // MonoGame reads the events before it waits for the frame's turn, which would make a press a frame late.
+        Sdl.PumpEvents();
         events.Deliver();
         stepsWhilePaused = runtime.IsPaused ? stepsWhilePaused + 1 : 0;
         speakers.Muted = runtime.IsPaused;
         if (stepsWhilePaused <= StepsIntoAPause)
             runtime.Step();
+        if (scene != Scenes.CurrentIndex)
+            TidyUpAfterSceneChange();
         if (runtime.QuitRequested)
             Exit();
         if (++stepsSinceDrawing * Application.TargetFrameRate < Time.FramesPerSecond)
@@ -88,6 +93,14 @@ sealed class MainWindow : GameWindow
         {
             Log.Warning($"No browser would open {address}: {error.Message}");
         }
+    }
+
+    /// <summary>Nobody sees the pause now, and the fight that follows has no full collection coming.</summary>
+    void TidyUpAfterSceneChange()
+    {
+        scene = Scenes.CurrentIndex;
+        if (scene != SceneIndex.Loading)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     string ChooseLanguage()

@@ -13,7 +13,7 @@ static class Program
         if (!SettingsFile.TryRead(out var settings, out var problem))
             return Fail(BadSetting, $"Vexmaw cannot start: {problem}");
 
-        if (!Sdl.HasDisplay())
+        if (!GameWindow.CanOpen)
             return Fail(NoDisplay, "Vexmaw cannot open its window: there is no display.");
 
         using var log = new LogFile(settings.DataFolder);

@@ -15,7 +15,7 @@ public sealed class ManualClock : TimeProvider
 /// <summary>Remembers what would have been heard.</summary>
 public sealed class RecordingSpeakers : ISpeakers
 {
-    readonly Dictionary<string, int> counts = [];
+    readonly Dictionary<string, int> counts = new(capacity: 256);
     readonly Dictionary<string, Loop> loops = [];
 
     public IEnumerable<string> Names => counts.Keys;

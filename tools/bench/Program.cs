@@ -9,6 +9,7 @@ static class Program
     {
         ["balance"] = Balance.Measure,
         ["monkey"] = MonkeyCommand.Run,
+        ["speed"] = Speed.Measure,
     };
 
     static int Main(string[] arguments)

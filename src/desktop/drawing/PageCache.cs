@@ -6,7 +6,7 @@ namespace Vexmaw.Desktop;
 /// <summary>The atlas pages on the graphics card: loaded on first use, and dropped, longest unused first, when memory is short.</summary>
 sealed class PageCache(GraphicsDevice device) : IDisposable
 {
-    const long Budget = 110 << 20;
+    const long Budget = 120 << 20;
     const int BytesPerPixel = 4;
 
     /// <summary>A page baked no finer than this is never drawn small enough to need mipmaps.</summary>
@@ -27,16 +27,11 @@ sealed class PageCache(GraphicsDevice device) : IDisposable
     public void BeginFrame()
     {
         frame++;
-        KeyValuePair<string, Page>? stalest = null;
         foreach (var entry in pages)
         {
             if (entry.Value.IsPicture && frame - entry.Value.LastUsed > PictureLifeInFrames)
                 Drop(entry);
-            else if (entry.Value.LastUsed < (stalest?.Value.LastUsed ?? frame - 1))
-                stalest = entry;
         }
-        if (bytesHeld > Budget && stalest is { } unused)
-            Drop(unused);
     }
 
     public Texture2D Get(Sprite sprite)
@@ -93,6 +88,7 @@ sealed class PageCache(GraphicsDevice device) : IDisposable
             pixels = new byte[width * height * BytesPerPixel];
         file.ReadExactly(pixels, 0, width * height * BytesPerPixel);
 
+        MakeRoom(width * height * BytesPerPixel);
         var texture = new Texture2D(device, width, height, mipmap: finePages.Contains(name), SurfaceFormat.Color);
         for (var level = 0; level < texture.LevelCount; level++)
         {
@@ -104,6 +100,16 @@ sealed class PageCache(GraphicsDevice device) : IDisposable
             texture.SetData(level, null, pixels, 0, width * height * BytesPerPixel);
         }
         return texture;
+    }
+
+    /// <summary>What the last frame showed stays, whatever the budget: this frame is likely to want it too.</summary>
+    void MakeRoom(long bytes)
+    {
+        foreach (var entry in pages.Where(entry => entry.Value.LastUsed < frame - 1).OrderBy(entry => entry.Value.LastUsed))
+        {
+            if (bytesHeld + bytes > Budget)
+                Drop(entry);
+        }
     }
 
     void Drop(KeyValuePair<string, Page> entry)

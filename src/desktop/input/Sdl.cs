@@ -56,6 +56,9 @@ static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_DelEventWatch")]
     public static partial void DeleteEventWatch(EventWatch watch, nint userData);
 
+    [LibraryImport(Library, EntryPoint = "SDL_PumpEvents")]
+    public static partial void PumpEvents();
+
     [LibraryImport(Library, EntryPoint = "SDL_StopTextInput")]
     public static partial void StopTextInput();
 

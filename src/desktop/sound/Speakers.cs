@@ -14,8 +14,12 @@ public sealed class Speakers : ISpeakers, IDisposable
     /// <summary>Octaves by which an effect is detuned when it overlaps itself, so that the shots of a burst differ.</summary>
     static readonly float[] Detunes = [0, 0.03f, -0.02f, 0.015f, -0.035f, 0.04f, -0.01f, -0.03f];
 
+    /// <summary>A larger file is a piece of music, which is read when it begins and let go when the next one does.</summary>
+    const int MostBytesKept = 8 << 20;
+
     readonly Dictionary<string, Sound?> sounds = [];
     readonly bool hasDevice = OpenDevice();
+    string? music;
 
     public bool Muted
     {
@@ -30,22 +34,14 @@ public sealed class Speakers : ISpeakers, IDisposable
 
     public void Load(AudioClip clip)
     {
-        if (!hasDevice || sounds.ContainsKey(clip.Name))
-            return;
-        sounds[clip.Name] = null;
-        try
-        {
-            sounds[clip.Name] = new Sound(SoundEffect.FromFile(clip.Path));
-        }
-        catch (Exception error) when (error is ArgumentException || SafeFile.IsFileError(error))
-        {
-            Log.Error($"The sound {clip.Name} cannot be read and stays silent: {error.Message}");
-        }
+        if (hasDevice && !sounds.ContainsKey(clip.Name) && !IsMusic(clip))
+            Read(clip);
     }
 
     public IVoice? Play(AudioClip clip, bool loop, float volume, float pitch)
     {
-        Load(clip);
+        if (hasDevice && !sounds.ContainsKey(clip.Name))
+            Read(clip);
 
         // Twice in one frame would be the same wave at twice the height.
         if (sounds.GetValueOrDefault(clip.Name) is not { } sound || (!loop && sound.LastStarted == Time.Frame))
@@ -63,6 +59,8 @@ public sealed class Speakers : ISpeakers, IDisposable
             sound?.Effect.Dispose();
     }
 
+    static bool IsMusic(AudioClip clip) => new FileInfo(clip.Path) is { Exists: true, Length: > MostBytesKept };
+
     static bool OpenDevice()
     {
         try
@@ -74,6 +72,25 @@ public sealed class Speakers : ISpeakers, IDisposable
         {
             Log.Warning("There is no sound device, so the game is silent.");
             return false;
+        }
+    }
+
+    void Read(AudioClip clip)
+    {
+        sounds[clip.Name] = null;
+        if (IsMusic(clip))
+        {
+            if (music is not null && sounds.Remove(music, out var last))
+                last?.Effect.Dispose();
+            music = clip.Name;
+        }
+        try
+        {
+            sounds[clip.Name] = new Sound(SoundEffect.FromFile(clip.Path));
+        }
+        catch (Exception error) when (error is ArgumentException || SafeFile.IsFileError(error))
+        {
+            Log.Error($"The sound {clip.Name} cannot be read and stays silent: {error.Message}");
         }
     }
 

@@ -6,7 +6,7 @@ namespace Vexmaw.Engine;
 /// </summary>
 public sealed class Animator(string clipSet) : Component
 {
-    readonly HashSet<string> flags = [];
+    readonly HashSet<string> flags = new(capacity: 4);
     readonly Dictionary<Clip, IReadOnlyList<ClipEvent>> ownEvents = [];
     SceneObject[] targets = [];
     Pose[] poses = [];
@@ -181,8 +181,7 @@ public sealed class Animator(string clipSet) : Component
 
     void ApplyPose()
     {
-        if (!bound)
-            Bind();
+        Bind();
         if (Clip is null)
             poses.AsSpan().Fill(Pose.Rest);
         else
@@ -194,8 +193,10 @@ public sealed class Animator(string clipSet) : Component
         settled = blend >= 1 && (Clip is null || (!Clip.Loops && time >= Clip.Length));
     }
 
-    void Bind()
+    internal void Bind()
     {
+        if (bound)
+            return;
         targets = [.. Clips.Targets.Select(name => name == "." ? Owner : Owner.Find(name)
             ?? throw new KeyNotFoundException($"The clips \"{Clips.Name}\" move \"{name}\", which {Owner} does not have."))];
         foreach (var target in targets)

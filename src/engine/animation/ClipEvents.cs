@@ -6,7 +6,7 @@ namespace Vexmaw.Engine;
 /// <summary>Delivers a clip's events to the public methods of that name on the components beside its animator.</summary>
 public static class ClipEvents
 {
-    static readonly Dictionary<(Type Type, string Name, string? Argument), Call?> Calls = [];
+    static readonly Dictionary<(Type Type, string Name, string? Argument), Action<Component>?> Calls = [];
 
     public static bool HasReceiver(SceneObject target, ClipEvent clipEvent) =>
         target.Components.Any(component => CallFor(component.GetType(), clipEvent) is not null);
@@ -19,13 +19,13 @@ public static class ClipEvents
             if (CallFor(target.Components[i].GetType(), clipEvent) is not { } call)
                 continue;
             received = true;
-            Guard.Run((call, receiver: target.Components[i]), static pair => pair.call.Invoke(pair.receiver));
+            Guard.Run(target.Components[i], call);
         }
         if (!received)
             Log.Error($"Nothing on {target} receives the animation event {clipEvent.Name}.");
     }
 
-    static Call? CallFor(Type type, ClipEvent clipEvent)
+    static Action<Component>? CallFor(Type type, ClipEvent clipEvent)
     {
         var key = (type, clipEvent.Name, clipEvent.Argument);
         if (!Calls.TryGetValue(key, out var call))
@@ -33,21 +33,30 @@ public static class ClipEvents
         return call;
     }
 
-    static Call? Resolve(Type type, ClipEvent clipEvent)
+    static Action<Component>? Resolve(Type type, ClipEvent clipEvent)
     {
-        var method = type.GetMethods(BindingFlags.Instance | BindingFlags.Public)
-            .FirstOrDefault(candidate => candidate.Name == clipEvent.Name && candidate.GetParameters().Length <= 1);
-        return method is null
-            ? null
-            : new Call(MethodInvoker.Create(method), [.. method.GetParameters().Select(ArgumentFor)]);
+        var method = type.GetMethods(BindingFlags.Instance | BindingFlags.Public).FirstOrDefault(candidate =>
+            candidate.Name == clipEvent.Name && candidate.ReturnType == typeof(void) && candidate.GetParameters().Length <= 1);
+        if (method is null)
+            return null;
 
-        object ArgumentFor(ParameterInfo parameter) => parameter.ParameterType == typeof(string)
+        var parameter = method.GetParameters().FirstOrDefault()?.ParameterType;
+        var argument = parameter is null || parameter == typeof(string)
             ? clipEvent.Argument ?? ""
-            : Convert.ChangeType(clipEvent.Argument ?? "0", parameter.ParameterType, CultureInfo.InvariantCulture);
+            : Convert.ChangeType(clipEvent.Argument ?? "0", parameter, CultureInfo.InvariantCulture);
+        var bind = typeof(ClipEvents).GetMethod(nameof(Bind), BindingFlags.Static | BindingFlags.NonPublic)!;
+        return (Action<Component>?)bind.MakeGenericMethod(type, argument.GetType()).Invoke(null, [method, argument]);
     }
 
-    sealed record Call(MethodInvoker Method, object?[] Arguments)
+    /// <summary>A typed delegate, since a call by reflection stops a fight to compile a stub for each method.</summary>
+    static Action<Component> Bind<TReceiver, TArgument>(MethodInfo method, TArgument argument) where TReceiver : Component
     {
-        public void Invoke(Component receiver) => Method.Invoke(receiver, Arguments.AsSpan());
+        if (method.GetParameters() is [])
+        {
+            var call = method.CreateDelegate<Action<TReceiver>>();
+            return receiver => call((TReceiver)receiver);
+        }
+        var callWith = method.CreateDelegate<Action<TReceiver, TArgument>>();
+        return receiver => callWith((TReceiver)receiver, argument);
     }
 }

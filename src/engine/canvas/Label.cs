@@ -17,10 +17,18 @@ public class Label(string text = "") : Renderer
     const float OutlineShare = 0.055f;
     const int OutlineCopies = 8;
 
-    readonly TextBlock block = new();
+    readonly TextBlock block = new(text);
     (string Text, TextStyle Style, Vector2 Room, float MinSize) laidOut;
 
-    public string Text { get; set; } = text;
+    public string Text
+    {
+        get;
+        set
+        {
+            field = value;
+            block.MakeRoomFor(value);
+        }
+    } = text;
 
     /// <summary>The em size, in canvas units.</summary>
     public float FontSize { get; set; } = 24;

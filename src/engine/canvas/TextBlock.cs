@@ -6,12 +6,15 @@ namespace Vexmaw.Engine;
 readonly record struct TextStyle(FontFace Face, float Size, float Spacing, float LineHeight, bool Wrap);
 
 /// <summary>A text broken into lines. It needs only the baked advances, so it measures the same with no screen.</summary>
-sealed class TextBlock
+sealed class TextBlock(string firstText)
 {
     const float ShrinkStep = 0.95f;
     const float Slack = 0.5f;
 
-    readonly List<Glyph> glyphs = [];
+    /// <summary>The room that a text which is still to come is given.</summary>
+    const int ShortLine = 32;
+
+    readonly List<Glyph> glyphs = new(firstText is "" ? ShortLine : firstText.Length);
     readonly Stack<Color> colors = new();
     readonly Stack<float> sizes = new();
     bool brokeAWord;
@@ -20,6 +23,9 @@ sealed class TextBlock
     public Vector2 Size { get; private set; }
 
     public bool FitsIn(Vector2 room) => (room.X <= 0 || Size.X <= room.X + Slack) && (room.Y <= 0 || Size.Y <= room.Y + Slack);
+
+    /// <summary>A text is laid out when it is first drawn, and drawing must not allocate.</summary>
+    public void MakeRoomFor(string text) => glyphs.EnsureCapacity(text.Length);
 
     /// <summary>Lays the text out at the largest size that fits, but no smaller than the least.</summary>
     public void Fit(string text, TextStyle style, Vector2 room, float leastSize)

@@ -3,9 +3,11 @@ namespace Vexmaw.Engine;
 /// <summary>Takes input events as they happen and hands them to the game at the start of a frame.</summary>
 public sealed class InputQueue
 {
-    internal readonly HashSet<Key> Held = [];
-    internal readonly HashSet<Key> WentDown = [];
-    internal readonly HashSet<Key> WentUp = [];
+    static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    internal readonly HashSet<Key> Held = new(KeyCount);
+    internal readonly HashSet<Key> WentDown = new(KeyCount);
+    internal readonly HashSet<Key> WentUp = new(KeyCount);
     internal readonly PointerRouter Pointer = new();
 
     readonly Queue<InputEvent> events = new();

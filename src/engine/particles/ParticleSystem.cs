@@ -3,8 +3,11 @@ namespace Vexmaw.Engine;
 /// <summary>One emitter of an effect at work. Playing, stopping and clearing reach the systems below it too.</summary>
 public sealed partial class ParticleSystem : Renderer
 {
+    /// <summary>Room is made beforehand for so many passes at once, so that a fight need not allocate any.</summary>
+    const int Headroom = 4;
+
     readonly Sprite sprite;
-    Particle[] particles = [];
+    Particle[] particles;
     float clock;
     float owed;
     bool burstDue;
@@ -15,6 +18,7 @@ public sealed partial class ParticleSystem : Renderer
         Emitter = emitter;
         Additive = emitter.Additive;
         sprite = Assets.Sprite(emitter.Sprite);
+        particles = new Particle[Headroom * (1 + emitter.Burst + (int)(emitter.Rate * emitter.Life.Y))];
     }
 
     public Emitter Emitter { get; }
@@ -63,10 +67,7 @@ public sealed partial class ParticleSystem : Renderer
         if (count <= 0 || !IsActiveAndEnabled)
             return;
         if (ParticleCount + count > particles.Length)
-        {
-            var expected = Emitter.Burst + (int)(Emitter.Rate * Emitter.Life.Y);
-            Array.Resize(ref particles, 2 * Math.Max(ParticleCount + count, expected));
-        }
+            Array.Resize(ref particles, Headroom * (ParticleCount + count));
 
         var placement = IsLocal ? Matrix3x2.Identity : Owner.ToWorld;
         for (var i = 0; i < count; i++)

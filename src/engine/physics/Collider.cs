@@ -3,7 +3,7 @@ namespace Vexmaw.Engine;
 /// <summary>A trigger box. When it begins to touch another, the components on its object get <c>OnTriggerEnter</c>.</summary>
 public sealed class Collider : Component
 {
-    readonly List<Collider> touching = [];
+    readonly List<Collider> touching = new(capacity: 8);
 
     public required Vector2 Size { get; set; }
     public Vector2 Offset { get; set; }

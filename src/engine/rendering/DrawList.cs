@@ -95,7 +95,7 @@ public sealed class DrawList
             {
                 case Rig rig:
                     rigSequence = sequence;
-                    sequence += rig.Renderers.Count;
+                    sequence += rig.PartCount;
                     break;
                 case Renderer { Enabled: true } renderer and not ParticleSystem { ParticleCount: 0 }:
                     entries.Add(new Entry(renderer, inherited, renderer.OrderInRig < 0 ? sequence++ : rigSequence + renderer.OrderInRig));

@@ -26,6 +26,8 @@ public sealed class Rig : Component
     /// <summary>The rectangle around the solid parts of the figure at rest, relative to its origin.</summary>
     public Rect LocalBounds { get; private set; }
 
+    internal int PartCount => parts.Count;
+
     /// <summary>Builds the figure; it is the returned component's object.</summary>
     public static Rig Create(string name, string? skin = null)
     {

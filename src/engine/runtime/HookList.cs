@@ -18,7 +18,7 @@ sealed class HookList(Hooks hook, Action<Component> call)
 {
     static readonly Dictionary<Type, Hooks> Overridden = [];
 
-    readonly List<Component> components = [];
+    readonly List<Component> components = new(capacity: 1024);
 
     public static Hooks OverriddenBy(Type type)
     {

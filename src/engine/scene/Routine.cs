@@ -1,11 +1,12 @@
 namespace Vexmaw.Engine;
 
 /// <summary>A timed sequence that can be stopped and later taken up where it left off.</summary>
-public sealed class Routine(IEnumerator<Wait> steps, string? name = null)
+public sealed class Routine
 {
     /// <summary>Keeps a wait of a whole number of frames from taking one more through rounding.</summary>
     const double Tolerance = 1e-5;
 
+    readonly IEnumerator<Wait> steps;
     Wait wait;
     double dueAt;
     long yieldedInFrame;
@@ -13,10 +14,19 @@ public sealed class Routine(IEnumerator<Wait> steps, string? name = null)
     bool stepping;
     Routine? waiter;
 
+    public Routine(IEnumerator<Wait> steps, string? name = null)
+    {
+        (this.steps, Name) = (steps, name);
+        BeginCount++;
+    }
+
+    /// <summary>For the benchmark: a frame that neither makes nor starts one has little reason to allocate.</summary>
+    public static long BeginCount { get; internal set; }
+
     public bool IsRunning => Host is not null;
     public bool HasEnded { get; private set; }
 
-    internal string? Name => name;
+    internal string? Name { get; }
     internal bool IsListed { get; set; }
 
     internal Component? Host

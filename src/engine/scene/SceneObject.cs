@@ -86,8 +86,8 @@ public sealed partial class SceneObject : ISceneNode
             return;
         IsDestroyed = true;
         Refresh();
-        foreach (var component in components.ToArray())
-            component.RunDestroy();
+        for (int i = 0, count = components.Count; i < count; i++)
+            components[i].RunDestroy();
         while (children.Count > 0)
         {
             var child = children[^1];

@@ -71,5 +71,9 @@ sealed class SceneLoader(SceneObject root, IReadOnlyList<Func<SceneObject>> buil
     {
         Scene = builders[Index]();
         root.Add(Scene);
+
+        // What is hidden finds its parts now, and not in the frame of play that first shows it.
+        foreach (var animator in Scene.FindAll<Animator>())
+            animator.Bind();
     }
 }

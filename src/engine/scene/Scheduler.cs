@@ -11,6 +11,7 @@ sealed class Scheduler
     {
         if (routine.HasEnded)
             return;
+        Routine.BeginCount++;
         routine.Host = host;
         if (!routine.IsListed)
             routines.Add(routine);

@@ -8,10 +8,13 @@ public static class SafeFile
 
     static readonly TimeSpan AbandonedAfter = TimeSpan.FromMinutes(1);
 
+    public static long WriteCount { get; private set; }
+
     /// <summary>Leaves the old file or the new one, whatever happens. Throws what the file system throws.</summary>
     /// <param name="flushToDisk">Also survives a power cut, and takes milliseconds.</param>
     public static void Write(string path, ReadOnlySpan<byte> bytes, bool flushToDisk = false)
     {
+        WriteCount++;
         var temporary = path + TemporarySuffix;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         try

@@ -12,6 +12,7 @@ public sealed partial class GameManager
     const float CloseUpTimeScale = 0.2f;
     const int FoggyLook = 1;
 
+    static readonly string[] BossBanners = ["Boss1", "Boss2", "Boss3", "Boss4", "Boss5"];
     static readonly string[] BossNicknames =
         ["TEXT_BOSS_NICK_MURMUR", "TEXT_BOSS_NICK_BORMOS", "TEXT_BOSS_NICK_LETHE-LA-TOS", "TEXT_BOSS_NICK_PLUTON"];
 
@@ -19,10 +20,10 @@ public sealed partial class GameManager
     public required SceneObject _bossBg;
     public required Animator _bossNameAnim;
     public required Label _bossNameDes;
-    public required IReadOnlyList<SceneObject> _boss2EFrogffect;
+    public required SceneObject[] _boss2EFrogffect;
     public required CanvasGroup _uiObject;
-    public required IReadOnlyList<SceneObject> _uiEffectObject;
-    public required IReadOnlyList<Button> _uiBtnEnable;
+    public required SceneObject[] _uiEffectObject;
+    public required Button[] _uiBtnEnable;
 
     bool _isLastBoss;
 
@@ -159,7 +160,7 @@ public sealed partial class GameManager
         var (isLast, look) = (IsLastBoss, GetStageTheme());
         _bossBg.Active = true;
         _bossCanvas.Active = true;
-        _bossNameAnim.SetTrigger(isLast ? "LastBoss" : $"Boss{look + 1}");
+        _bossNameAnim.SetTrigger(isLast ? "LastBoss" : BossBanners[look]);
         _bossNameDes.Owner.Active = true;
         if (isLast || look < BossNicknames.Length)
             _bossNameDes.Text = LocalTextData.GetLocalText(isLast ? "TEXT_BOSS_NICK_BAAL" : BossNicknames[look]);

@@ -14,11 +14,13 @@ public sealed class DisplayDamageManager : Component
     /// <summary>The colour of a number, by the trigger that shows it.</summary>
     public required IReadOnlyDictionary<string, Color> Inks;
 
+    /// <summary>The place in the ring of the latest number.</summary>
+    public int _order;
+
     List<Label> _displayDmgText = [];
     List<Animator> _animator = [];
     List<Animator> _missAnimator = [];
     List<Animator> _blockAnimator = [];
-    int _order;
     int _missOrder;
     int _blockOrder;
 

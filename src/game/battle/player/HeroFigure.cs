@@ -44,14 +44,15 @@ public sealed class HeroFigure : Component
             new HeroFigure(rig) { Costume = costume });
     }
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
         wardrobe._characterMaterialFront.Changed += Dress;
         wardrobe._gunInGameMaterial.Changed += Dress;
-        Dress();
     }
 
-    protected override void OnDisable()
+    protected override void OnEnable() => Dress();
+
+    protected override void OnDestroy()
     {
         wardrobe._characterMaterialFront.Changed -= Dress;
         wardrobe._gunInGameMaterial.Changed -= Dress;

@@ -47,6 +47,13 @@ public class PopupForm : Component, IPopup
 
     public virtual void OnConfirm1() { }
 
+    /// <summary>Closes it, and lets go of callbacks that would keep a whole scene in memory.</summary>
+    public void Forget()
+    {
+        Owner.Active = false;
+        _cancel = _callback = _callback2 = null;
+    }
+
     protected virtual void ShowTexts(string titleKey, string descKey) { }
 
     protected static void Show(Label? label, string key) => label?.Text = Texts.Of(key);

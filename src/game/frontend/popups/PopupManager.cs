@@ -88,7 +88,7 @@ public sealed partial class PopupManager : PersistentSingleton<PopupManager>
     void ForgetTheScene()
     {
         foreach (var form in Owner.FindAll<PopupForm>())
-            form.Owner.Active = false;
+            form.Forget();
         _bg.Owner.Active = false;
         _currentActivePopUp.Clear();
         ResetBackKey();
