@@ -91,7 +91,8 @@ public sealed class DataFolderTests
         AchievemantManager.Instance.CheckArchievemant(E.ACHIEVEMANT.KILLCOUNTTOTAL, 1);
         Preferences.SetInt("PlayCountForReview", score);
         TWP.Instance.LeaderboardScore(AppSettings.Current.LeaderboardId, score);
-        AnalyticsManager.GameOver(Data._stageData[0]._name, score, Data._weaponData[0]._name, score);
+        foreach (var weapon in Data._weaponData)
+            AnalyticsManager.GameOver(Data._stageData[0]._name, score, weapon._name, score);
         CloudSaveManager.Instance.SaveGame(null);
         game.Step(5);
         if (product is null)

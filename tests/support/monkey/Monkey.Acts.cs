@@ -7,6 +7,7 @@ public sealed partial class Monkey
 
     readonly Dictionary<string, int> timesClicked = [];
     JammedDisk? jam;
+    bool diskWasFull;
 
     void DoAnything()
     {
@@ -125,6 +126,7 @@ public sealed partial class Monkey
     void ToggleTheDisk()
     {
         Note(jam is null ? "fills the disk" : "frees the disk");
+        diskWasFull = true;
         jam?.Dispose();
         jam = jam is null ? new JammedDisk(game.DataFolder) : null;
     }
@@ -132,7 +134,11 @@ public sealed partial class Monkey
     void Relaunch()
     {
         Note("starts the program again");
+        var (gold, coins, best) = (Data._coin, Data._aCoin, Data._highScore);
         game.Relaunch(JumpTheClock);
+        if (!diskWasFull && (Data._coin < gold || Data._aCoin != coins || Data._highScore < best))
+            throw new InvalidOperationException($"Progress was lost: there were {gold} gold, {coins} coins and a best of {best}.");
+        diskWasFull = jam is not null;
     }
 
     /// <summary>Backwards too, as a change of time zone or a player's cheating would.</summary>

@@ -67,6 +67,12 @@ public sealed partial class Monkey
                 GameManager.Instance._darkGauge._currentCP = 0;
             FightForAFrame();
         }
+        if (OneIn(4))
+        {
+            Note("rests its hands");
+            LetGo();
+            Pass(dice.Next(300));
+        }
         if (GameManager.Instance?.gameState == E.GAMESTATE.PLAY && OneIn(isFighter ? 20 : 2))
         {
             Note("lets the dark gauge fill");

@@ -16,7 +16,7 @@ public sealed partial class Monkey
 
     readonly Random dice;
     readonly Play game;
-    readonly Watchdog watchdog = new();
+    readonly Watchdog watchdog;
     readonly Places places = new();
     readonly Queue<string> lastActs = new();
     int frames;
@@ -39,6 +39,7 @@ public sealed partial class Monkey
                 ScreenThumbnail = OneIn(8),
             },
         });
+        watchdog = new Watchdog(game);
         WriteSave(stage);
     }
 
@@ -72,7 +73,7 @@ public sealed partial class Monkey
             game.Step();
             frames++;
             fingerprint = fingerprint * 31 + Scenes.CurrentIndex + Data._coin + (GameManager.Instance?.GameScore ?? 0);
-            watchdog.Look(game);
+            watchdog.Look();
             places.Count();
             if (game.Runtime.QuitRequested)
                 Relaunch();

@@ -34,7 +34,11 @@ public sealed class WayHome(Play game)
         {
             if (tried == Tries)
                 throw new TimeoutException($"An ordinary player cannot reach {goal}. On screen: {string.Join(" | ", game.VisibleTexts())}");
-            if (buttons.Select(game.FindReachable).FirstOrDefault(area => area is not null) is { } button)
+
+            // The back key only asks whether to leave the starter packs, and asks again however often it is pressed.
+            if (PopupManager.Instance._exitAngelShopPopUp.Owner.Active && game.FindReachable("Confirm") is { } leave)
+                game.Click(leave.Owner);
+            else if (buttons.Select(game.FindReachable).FirstOrDefault(area => area is not null) is { } button)
                 game.Click(button.Owner);
             else
                 game.Press(Key.Escape);
