@@ -12,7 +12,11 @@ sealed class LocalAnalytics(string folder) : IAnalytics
         try
         {
             Directory.CreateDirectory(folder);
-            File.AppendAllLines(Path.Combine(folder, "analytics.jsonl"), [line]);
+
+            // Unshared, or two copies of the game would write over each other's lines.
+            using var file = new StreamWriter(
+                new FileStream(Path.Combine(folder, "analytics.jsonl"), FileMode.Append, FileAccess.Write, FileShare.None));
+            file.WriteLine(line);
         }
         catch (Exception failure) when (SafeFile.IsFileError(failure))
         {
