@@ -4,6 +4,10 @@ namespace Vexmaw.Desktop;
 sealed class LogFile : IDisposable
 {
     readonly Lock gate = new();
+
+    /// <summary>Held while the game runs, so that a second copy logs to its console and leaves this one's file alone.</summary>
+    readonly IDisposable? claim;
+
     TextWriter writer = Console.Error;
 
     public LogFile(string folder)
@@ -12,6 +16,7 @@ sealed class LogFile : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
+            claim = File.OpenHandle(Path.Combine(folder, "log.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
             SafeFile.RemoveAbandoned(folder);
             var path = Path.Combine(folder, "log.txt");
             var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
@@ -28,6 +33,7 @@ sealed class LogFile : IDisposable
         Log.Written -= Write;
         if (writer is StreamWriter file)
             file.BaseStream.Dispose();
+        claim?.Dispose();
     }
 
     void Write(string message, string stackTrace, LogType type)

@@ -1,6 +1,6 @@
 namespace Vexmaw.Bench;
 
-/// <summary><c>monkey [--frames 5000000] [--from 1]</c> plays seeds at random, and <c>monkey --seed N</c> plays one again.</summary>
+/// <summary><c>monkey [--frames 5000000] [--from 1]</c> plays at random, and <c>monkey --seed N</c> replays.</summary>
 static class MonkeyCommand
 {
     const int DefaultFrames = 5_000_000;

@@ -20,13 +20,16 @@ public sealed class ArtUseTests(Census census) : IClassFixture<Census>
     [Fact]
     public void WhateverIsNamedExists()
     {
-        var sprites = Sources.Spelled.Where(mention => mention.Name.Split('/') is [var sheet, [.., not '_']] && ArtFiles.ContainsKey(sheet))
+        var sprites = Sources.Spelled
+            .Where(mention => mention.Name.Split('/') is [var sheet, [.., not '_']] && ArtFiles.ContainsKey(sheet))
             .Concat(Arguments(@"new Image|new SpriteRenderer|Assets\.Sprite|Theme\.Picture"));
         Sources.AssertNone("No such sprite", sprites.Where(sprite => Assets.TrySprite(sprite.Name) is null));
-        Sources.AssertNone("No such rig", Arguments(@"Rig\.Create").Where(name => !Assets.Index.Rigs.Exists(rig => rig.Name == name.Name)));
+        Sources.AssertNone("No such rig",
+            Arguments(@"Rig\.Create").Where(name => !Assets.Index.Rigs.Exists(rig => rig.Name == name.Name)));
         Sources.AssertNone("No such effect",
             Arguments(@"ParticleSystem\.Create|\bEffect").Where(effect => !Assets.AllEffects.ContainsKey(effect.Name)));
-        Sources.AssertNone("No such clips", Arguments(@"new Animator|Assets\.Clips").ExceptBy(ClipSets.Select(set => set.Name), set => set.Name));
+        Sources.AssertNone("No such clips",
+            Arguments(@"new Animator|Assets\.Clips").ExceptBy(ClipSets.Select(set => set.Name), set => set.Name));
     }
 
     [Fact]
@@ -34,7 +37,8 @@ public sealed class ArtUseTests(Census census) : IClassFixture<Census>
     {
         var ofEffects = Assets.AllEffects.Values.SelectMany(emitters => emitters).Select(emitter => emitter.Sprite);
         var ofRigs = Assets.Index.Rigs.Where(rig => census.Rigs.Contains(rig.Name) || NamedInCode.Contains(rig.Name))
-            .SelectMany(rig => rig.Skins.DefaultIfEmpty().SelectMany(skin => rig.Parts.Select(part => rig.SpriteName(part.Name, skin))));
+            .SelectMany(rig => rig.Skins.DefaultIfEmpty()
+                .SelectMany(skin => rig.Parts.Select(part => rig.SpriteName(part.Name, skin))));
         Sources.AssertNone("Never shown", Assets.Index.Sprites.Select(sprite => sprite.Name)
             .Except([.. census.Sprites, .. NamedInCode, .. ofEffects, .. ofRigs])
             .Select(name => new Mention(name, ArtFiles[name.Split('/')[0]])));
@@ -67,15 +71,19 @@ public sealed class ArtUseTests(Census census) : IClassFixture<Census>
     {
         HashSet<string> asked = [.. Sources.Spelled.Select(mention => mention.Name), .. Enum.GetNames<E.STATSTYPE>()];
         var numbered = Sources.Find(new Regex(@"\$""([\w@]+){"), Sources.Code).Select(stem => stem.Name).ToHashSet();
-        Sources.AssertNone("Never started", ClipSets.SelectMany(file => Unreached(Assets.Clips(file.Name)).Select(clip => file with { Name = clip.Name })));
+        Sources.AssertNone("Never started",
+            ClipSets.SelectMany(file => Unreached(Assets.Clips(file.Name)).Select(clip => file with { Name = clip.Name })));
+
+        bool IsAskedFor(string name) => asked.Contains(name) || numbered.Contains(name[..^1]);
 
         IEnumerable<Clip> Unreached(ClipSet set) => set.Clips.Where(clip => clip.State != set.DefaultState
-            && !clip.Triggers.Append(clip.State).Append(clip.Name).Any(name => asked.Contains(name) || numbered.Contains(name[..^1]))
+            && !clip.Triggers.Append(clip.State).Append(clip.Name).Any(IsAskedFor)
             && !set.Clips.Any(other => other.Next == clip.State));
     }
 
     static string SetOf(string file) => Path.GetFileNameWithoutExtension(file);
 
     /// <summary>The first argument of those calls, wherever the code spells it out.</summary>
-    static IEnumerable<Mention> Arguments(string calls) => Sources.Find(new Regex($"(?:{calls})\\(\"([^\"]+)\"[,)]"), Sources.Code);
+    static IEnumerable<Mention> Arguments(string calls) =>
+        Sources.Find(new Regex($"(?:{calls})\\(\"([^\"]+)\"[,)]"), Sources.Code);
 }

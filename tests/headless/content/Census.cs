@@ -50,7 +50,7 @@ public sealed class Census
     /// <summary>Each track that moves nothing, and each event that fires unasked with nothing to receive it.</summary>
     public List<string> LooseEnds { get; } = [];
 
-    /// <summary>The events that some animator of their set can deliver. A figure that only poses need not hear them all.</summary>
+    /// <summary>The events that some animator of their set can deliver. A figure that only poses need not.</summary>
     public HashSet<(string Set, string Event)> Received { get; } = [];
 
     void Count()
@@ -72,7 +72,7 @@ public sealed class Census
                 Rigs.Add(rig.Name);
                 return;
             case Emitter emitter:
-                Effects.UnionWith(Assets.AllEffects.Where(effect => ReferenceEquals(effect.Value[0], emitter)).Select(effect => effect.Key));
+                Effects.UnionWith(Assets.AllEffects.Keys.Where(name => ReferenceEquals(Assets.Effect(name)[0], emitter)));
                 return;
             case Animator animator:
                 Check(animator);
@@ -87,7 +87,7 @@ public sealed class Census
         }
 
         const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        for (var type = held.GetType(); type?.Namespace?.StartsWith(nameof(Vexmaw), StringComparison.Ordinal) == true; type = type.BaseType)
+        for (var type = held.GetType(); type?.Namespace?.StartsWith(nameof(Vexmaw)) == true; type = type.BaseType)
         {
             foreach (var field in type.GetFields(Own).Where(field => !field.FieldType.IsValueType))
                 Visit(field.GetValue(held));

@@ -6,7 +6,7 @@ namespace Vexmaw.Tests;
 public sealed class TextFitTests
 {
     /// <summary>What goes to a share sheet, or on a toast or a page that grows with its text.</summary>
-    static readonly Regex Unbounded = new("^TEXT_(SHARE_FACEBOOK_|RETENTION_PUSH_|LOCAL_SHARED|LOCAL_PAGE_|LOCAL_STORE_OWNED$|LOCAL_.*_FAILED)");
+    static readonly Regex Unbounded = new("^TEXT_(SHARE_|RETENTION_PUSH_|LOCAL_(SHARED|PAGE_|STORE_OWNED$|.*_FAILED))");
 
     readonly HashSet<string> shown = [];
     readonly List<string> misfits = [];
@@ -34,7 +34,8 @@ public sealed class TextFitTests
 
         Sources.AssertNone("Too long for its label", misfits);
         Sources.AssertNone("On no label that this test reads", DataContainer.localTextDataInfoTableList
-            .Select(row => row[LocalTextDataIOManager.BaseLocalTextKey.id]).Where(key => !Unbounded.IsMatch(key) && !WasShown(key)));
+            .Select(row => row[LocalTextDataIOManager.BaseLocalTextKey.id])
+            .Where(key => !Unbounded.IsMatch(key) && !WasShown(key)));
     }
 
     bool WasShown(string key)
@@ -167,7 +168,8 @@ public sealed class TextFitTests
             return hud.Shows(UIManager.Cue.Explanation);
         });
         Read(lesson.Finish);
-        foreach (var rebuke in (string[])["TEXT_TUTO_TALK_GUARD2", "TEXT_TUTO_JUSTGUARD_FAIL_FAST", "TEXT_TUTO_JUSTGUARD_FAIL_SLOW"])
+        string[] rebukes = ["TEXT_TUTO_TALK_GUARD2", "TEXT_TUTO_JUSTGUARD_FAIL_FAST", "TEXT_TUTO_JUSTGUARD_FAIL_SLOW"];
+        foreach (var rebuke in rebukes)
             Read(() => GameManager.Instance.ShowTutorialDialogue(rebuke, true));
     }
 

@@ -8,7 +8,10 @@ public sealed partial class TextSheetTests
     const string Sheet = "content/text/LocalText.tsv";
 
     static readonly string[][] Rows =
-        [.. Sources.Read(Sheet).Split('\n', StringSplitOptions.RemoveEmptyEntries).Skip(1).Select(line => line.TrimEnd('\r').Split('\t'))];
+    [
+        .. Sources.Read(Sheet).Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries)
+            .Skip(1).Select(line => line.Split('\t')),
+    ];
 
     static IEnumerable<string> Keys => Rows.Select(row => row[0]);
 

@@ -69,7 +69,8 @@ public sealed class DataFolderTests
         Assert.True(Data._coin > 0);
         Assert.DoesNotContain(game.LogLines, line => line.Contains("damaged") || line.Contains("set aside"));
         Assert.DoesNotContain(Contents(folder.Path).Keys, file => file.Contains(".damaged") || file.EndsWith(".tmp"));
-        Assert.All(File.ReadLines(Path.Combine(folder.Path, "platform", "analytics.jsonl")), line => JsonDocument.Parse(line).Dispose());
+        Assert.All(File.ReadLines(Path.Combine(folder.Path, "platform", "analytics.jsonl")),
+            line => JsonDocument.Parse(line).Dispose());
     }
 
     /// <summary>The second copy. A process holds one game, so the test above starts this assembly as a program.</summary>

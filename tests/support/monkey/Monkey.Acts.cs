@@ -137,7 +137,7 @@ public sealed partial class Monkey
         var (gold, coins, best) = (Data._coin, Data._aCoin, Data._highScore);
         game.Relaunch(JumpTheClock);
         if (!diskWasFull && (Data._coin < gold || Data._aCoin != coins || Data._highScore < best))
-            throw new InvalidOperationException($"Progress was lost: there were {gold} gold, {coins} coins and a best of {best}.");
+            throw new InvalidOperationException($"Progress was lost from {gold} gold, {coins} coins and a best of {best}.");
         diskWasFull = jam is not null;
     }
 

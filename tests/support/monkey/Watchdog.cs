@@ -25,18 +25,18 @@ sealed class Watchdog(Play game)
             LookAtTheFight(fight);
 
         // The console quotes the text sheet, placeholders and all.
-        if (frame % FramesBetweenReadings == 0 && !AppSettings.Current.LogConsole && game.Misfits().FirstOrDefault() is { } misfit)
+        var readsTheTexts = frame % FramesBetweenReadings == 0 && !AppSettings.Current.LogConsole;
+        if (readsTheTexts && game.Misfits().FirstOrDefault() is { } misfit)
             throw new InvalidOperationException(misfit);
     }
 
     void LookAtTheScreens()
     {
-        var showsADialog = Stack.Exists(panel => panel.TryGet<PopupForm>() is not null);
         Limit("a hidden panel on the stack", seconds: 0.1f, Stack.Exists(panel => !panel.ActiveInHierarchy));
         Limit("a panel twice on the stack", seconds: 0, Stack.Count > 1 && Stack.Distinct().Count() < Stack.Count);
-        Limit("a dimmed screen with no dialog", seconds: 0.1f, PopupManager.Instance._bg.Owner.Active && !showsADialog);
+        Limit("a dimmed screen with no dialog", seconds: 0.1f, PopupManager.Instance._bg.Owner.Active && !Stack.Exists(IsADialog));
         Limit("a dialog that the back key does not know", seconds: 0.1f,
-            PopupManager.Instance.Owner.Children.Any(form => form.Active && form.TryGet<PopupForm>() is not null && !Stack.Contains(form)));
+            PopupManager.Instance.Owner.Children.Any(form => form.Active && IsADialog(form) && !Stack.Contains(form)));
         Limit("silence", seconds: 1, AudioSource.GlobalVolume == 0 && !Input.KeysCaptured);
         Limit("the loading scene", seconds: 5, Scenes.CurrentIndex == SceneIndex.Loading);
         Limit("slowed time outside a run", seconds: 0.1f, GameManager.Instance is null && Time.Scale != 1);
@@ -49,7 +49,8 @@ sealed class Watchdog(Play game)
         var isStaging = state is not (E.GAMESTATE.PLAY or E.GAMESTATE.TUTORIAL or E.GAMESTATE.OVER);
         Limit("a staging", seconds: 45, isStaging && !waitsForThePlayer);
         Limit("slow motion", seconds: 10, Time.Scale != 1 && !run._testPaused && state != E.GAMESTATE.TUTORIAL);
-        Limit("a run's end with no result", seconds: 5, state == E.GAMESTATE.OVER && !waitsForThePlayer && !hud.IsGameResultActive());
+        Limit("a run's end with no result", seconds: 5,
+            state == E.GAMESTATE.OVER && !waitsForThePlayer && !hud.IsGameResultActive());
         Limit("a pause in which time runs", seconds: 0.1f, run._testPaused && Time.Scale != 0);
         Limit("a pause and its panel apart", seconds: 0.1f, run._testPaused != hud._pauseMgr.Owner.Active && !Scenes.IsLoading);
     }
@@ -58,7 +59,8 @@ sealed class Watchdog(Play game)
     {
         var (hero, monsters, boss) = (Play.Hero, Play.Enemies._enemyLive, game.Boss);
         Limit("an empty field", seconds: 20, monsters.Count == 0 && !boss._live);
-        Limit("a fight under a panel", seconds: 0.1f, Stack.Count > 0 || Input.KeysCaptured || run._uiMgr._skipController.Owner.Active);
+        Limit("a fight under a panel", seconds: 0.1f,
+            Stack.Count > 0 || Input.KeysCaptured || run._uiMgr._skipController.Owner.Active);
         Limit("a fight with no HUD", seconds: 1, run._uiObject.Alpha < 1 || run._uiBtnEnable.Any(button => !button.Interactable));
         Limit("a fight in close-up", seconds: 1, run._camera.Size != Camera.RestSize);
         Limit("a frozen hero", seconds: 3, IsFrozen(hero._animator));
@@ -67,6 +69,8 @@ sealed class Watchdog(Play game)
         Limit("a frozen monster", seconds: 8, monsters.Exists(monster => monster._live && IsFrozen(monster._animator)));
         Limit("a frozen boss", seconds: 8, boss._live && IsFrozen(boss._animator));
     }
+
+    static bool IsADialog(SceneObject panel) => panel.TryGet<PopupForm>() is not null;
 
     static bool IsFrozen(Animator animator) =>
         animator.Speed == 0 || (animator.Clip is { Loops: false } && animator.StateTime >= animator.StateLength);

@@ -33,7 +33,7 @@ public sealed class WayHome(Play game)
         for (var tried = 0; !isThere(); tried++)
         {
             if (tried == Tries)
-                throw new TimeoutException($"An ordinary player cannot reach {goal}. On screen: {string.Join(" | ", game.VisibleTexts())}");
+                throw new TimeoutException($"No way to {goal}. On screen: {string.Join(" | ", game.VisibleTexts())}");
 
             // The back key only asks whether to leave the starter packs, and asks again however often it is pressed.
             if (PopupManager.Instance._exitAngelShopPopUp.Owner.Active && game.FindReachable("Confirm") is { } leave)
