@@ -17,7 +17,7 @@ public static class EndingScene
             new SceneObject("Camera", new Camera().As(out var camera)).At(0, 0, -10),
             new SceneObject("Dawn", new SpriteRenderer("dawn"), new Sorting(Layer.Background)),
             HeroFigure.Create().At(-0.62f, Ground).Take(out Animator hero),
-            Rig.Create("elise").Owner.At(2.1f, Ground).With(new Animator("elise").As(out var elise)),
+            Rig.Create("elise").Owner.At(2.1f, Ground).With(new Animator("elise").As(out var elise), Shadow()),
             ParticleSystem.Create("ending_petals", playOnEnable: true).Owner,
             new SceneObject("Screen", new Canvas(),
                 Cover("White backdrop", Image.Solid(Unseen).As(out var whiteBackdrop)),
@@ -48,6 +48,10 @@ public static class EndingScene
         });
         return scene;
     }
+
+    static SceneObject Shadow() => new SceneObject("Shadow",
+        new Sorting(Layer.Default, -1),
+        new SpriteRenderer("fx/shadow") { Color = Color.Parse("#03050a99") }).At(0.2f, 0).Scaled(1.2f, 0.7f);
 
     static SceneObject Cover(string name, Image image) => new SceneObject(name, image).FullScreen();
 

@@ -37,7 +37,7 @@ public static partial class HudLayout
             new SceneObject("Number", new Animator("hud_pulse").As(out var numberPulse),
                 digits.At(128 * DigitScale, 0).Scaled(DigitScale)),
             Theme.Strong("TEXT_RESULT_KILLS", 84, 30, size: 21, Theme.Brass, Align.Start)
-                .With(new Animator("hud_pulse").As(out var captionPulse)).Pivoted(0, 0.5f).At(28, -15));
+                .With(new Animator("hud_pulse").As(out var captionPulse)).Pivoted(0, 0.5f).At(33, -15));
 
         return new SceneObject("Kills", shown, new ScoreManager
         {

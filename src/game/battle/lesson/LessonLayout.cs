@@ -30,7 +30,7 @@ public sealed class LessonLayout
             new SceneObject("Count",
                 Theme.Frame("hud/plate", 520, 70, Theme.Strong(null, 340, 44, size: 32, Theme.Soul).Take(out Texts[0]))
                     .At(230, 140),
-                Theme.Strong(null, 320, 32, size: 22, Theme.Soul, Align.Start).At(guard.X + 256, guard.Y - 40)
+                Theme.Strong(null, 320, 32, size: 22, Theme.Soul, Align.Start).At(guard.X + 280, guard.Y - 40)
                     .Take(out Texts[1])),
             Theme.Strong("TEXT_TUTO_NOW", 200, 60, size: 46, Theme.Soul)
                 .With(new Animator("hud_ready")).At(guard.X, guard.Y + 116),
