@@ -16,7 +16,7 @@ public static class EnemyLayout
     [
         new(GameManager._monster1, BarHeight: 2.72f, DazedHead: new(-0.45f, 2.25f), ShadowScale: 1.1f,
             GuardPoint: new(-0.85f, 1.25f), HitBounds: new(new(-0.35f, 0.6f), new(0.1f, 1.25f))),
-        new(GameManager._monster2, BarHeight: 1.7f, DazedHead: new(-0.75f, 1.2f), ShadowScale: 1.35f,
+        new(GameManager._monster2, BarHeight: 2.1f, DazedHead: new(-0.75f, 1.2f), ShadowScale: 1.35f,
             GuardPoint: new(-1.15f, 0.9f), HitBounds: new(new(-0.85f, 0.2f), new(-0.1f, 0.6f))),
         new(GameManager._monster3, BarHeight: 2.95f, DazedHead: new(-0.45f, 2.4f), ShadowScale: 0.8f,
             GuardPoint: new(-1, 1.3f), HitBounds: new(new(-0.25f, 0.5f), new(0.15f, 1.25f))),

@@ -63,7 +63,7 @@ sealed partial class LocalWebView : Component, IWebView
 
         if (html.IsCompletedSuccessfully)
         {
-            Show(PageText.Parse(html.Result, DataManager.Instance._languageKey.Split('_')[0]));
+            Show(PageText.Parse(html.Result));
             onLoaded?.Invoke(url);
         }
         else

@@ -9,13 +9,10 @@ sealed partial record PageText(string Title, string Body)
     /// <summary>More than anyone reads in a small window, and little enough to lay out in one frame.</summary>
     const int LongestBody = 6000;
 
-    /// <param name="language">Headings and paragraphs that are marked as being in any other language are left out.</param>
-    public static PageText Parse(string html, string language)
+    public static PageText Parse(string html)
     {
-        html = InOneLanguage().Replace(html, block => block.Groups[1].Value == language ? block.Value : "");
         var paragraphs = BlockTag().Split(Unseen().Replace(html, "")).Select(Plain).Where(paragraph => paragraph.Length > 0);
-        var heading = Heading().Match(html);
-        string title = Plain((heading.Success ? heading : TitleElement().Match(html)).Groups[1].Value);
+        string title = Plain(TitleElement().Match(html).Groups[1].Value);
         string body = string.Join("\n\n", paragraphs.SkipWhile(paragraph => paragraph == title));
         return new PageText(title, body[..Math.Min(body.Length, LongestBody)]);
     }
@@ -26,12 +23,6 @@ sealed partial record PageText(string Title, string Body)
 
     [GeneratedRegex("<title[^>]*>(.*?)</title>", Linear)]
     private static partial Regex TitleElement();
-
-    [GeneratedRegex("<h1[^>]*>(.*?)</h1>", Linear)]
-    private static partial Regex Heading();
-
-    [GeneratedRegex("""<(?:p|h1) lang="(\w+)">.*?</(?:p|h1)>""", Linear)]
-    private static partial Regex InOneLanguage();
 
     [GeneratedRegex("<!--.*?-->|<title.*?</title>|<script.*?</script>|<style.*?</style>", Linear)]
     private static partial Regex Unseen();

@@ -28,6 +28,38 @@ public static class BattleShots
         }
     }
 
+    /// <summary>The first minute as an ordinary player meets it, with whatever happens to be on the screen at once.</summary>
+    public static void FirstMinute(Album album)
+    {
+        using var game = Play.Battle();
+        var fighter = new Fighter(game, PlayerProfile.Ordinary);
+        for (var second = 5; second <= 60; second += 5)
+        {
+            fighter.FightUntil(() => Time.SinceSceneLoad >= second);
+            album.Take($"{second:00}");
+        }
+    }
+
+    /// <summary>The camera held at the far ends of the strongest shake, where a backdrop would show its edge.</summary>
+    public static void ShakenLooks(Album album)
+    {
+        const float Reach = 0.2f;
+        foreach (var (look, kills) in KillsByLook.Index())
+        {
+            using var game = Play.AtKills(kills);
+            game.Run(5);
+            var shake = Director._cameraShakeMgr;
+            var rest = shake.camTransform.LocalPosition;
+            shake.Enabled = false;
+            foreach (var (name, side) in new[] { ("low-left", -1), ("high-right", 1) })
+            {
+                shake.camTransform.LocalPosition = rest + side * new Vector3(Reach, Reach, 0);
+                game.Step();
+                album.Take($"{look}-{name}");
+            }
+        }
+    }
+
     public static void Lesson(Album album)
     {
         using var game = Play.Battle(options: new() { Newcomer = true });

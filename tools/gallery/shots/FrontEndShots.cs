@@ -21,8 +21,9 @@ public static class FrontEndShots
 
     public static void Popups(Album album)
     {
-        using var game = Play.Battle();
-        foreach (string key in new[] { "Review_0", "CanSkip_0", "Exit_0", "Exit_1", "Buff_0", "Gold_0", "Error_0", "Error_9" })
+        using var game = Play.Battle(options: Progress(best: 60, gold: 0));
+        string[] ofTheShop = ["AngelShop_0", "AngelQuit_0", "OKINAPP_0"];
+        foreach (string key in PopupManager.Instance._key.Keys.Except(ofTheShop))
         {
             PopupManager.Instance.ActivePopup(key, null, null, null);
             game.Run(seconds: 0.3f);

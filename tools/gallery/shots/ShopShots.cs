@@ -39,6 +39,20 @@ public static class ShopShots
         Shoot(album, game, "costumes-end");
     }
 
+    public static void Weapons(Album album)
+    {
+        const int Columns = 5;
+        using var game = Play.Title();
+        var rack = Scenes.Add(new SceneObject("Rack", new Canvas(Layer.Overlay), Image.Solid(Theme.Muted)).FullScreen());
+        foreach (var (index, weapon) in Data._weaponData.Index())
+        {
+            var (row, column) = Math.DivRem(index, Columns);
+            rack.Add(Theme.Picture($"weapons/{weapon._id}").Scaled(2.2f).At(column * 250 - 580, 200 - row * 220));
+        }
+        game.Step();
+        album.Take("all");
+    }
+
     public static void StarterPacks(Album album)
     {
         using var game = Play.Title(new() { Arrange = () => Data.SetUserAchieveProgress(E.ACHIEVEMANT.PLAYCOUNT, 3) });

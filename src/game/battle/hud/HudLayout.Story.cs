@@ -8,7 +8,7 @@ public static partial class HudLayout
 
     static SceneObject StageBanner(out Image backdrop, out Image emblem, out Label name, out Label subLine) =>
         new SceneObject("Banner",
-            new SceneObject("Backdrop", new Image("hud/banner") { Color = Unseen }.As(out backdrop)),
+            new SceneObject("Backdrop", new Image("hud/banner") { Color = Unseen }.As(out backdrop)).Scaled(0.8f, 1),
             new SceneObject("Emblem", new Image { Color = Unseen }.As(out emblem)).At(0, 84),
             Theme.Strong(null, 680, 62, size: 46, Unseen).At(0, -6).Take(out name),
             Theme.Text(null, 600, 28, size: 21, Theme.Bone.WithAlpha(0)).At(0, -35).Take(out subLine)).At(0, 140);

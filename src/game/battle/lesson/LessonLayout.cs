@@ -35,7 +35,8 @@ public sealed class LessonLayout
             Theme.Strong("TEXT_TUTO_NOW", 200, 60, size: 46, Theme.Soul)
                 .With(new Animator("hud_ready")).At(guard.X, guard.Y + 116),
             new SceneObject("End", new Animator("hud_line"),
-                Theme.Frame("hud/plate", 0, 110).As(out EndPlate),
+                // Its ends fade out, so it has to reach well beyond the text that it is sized to.
+                Theme.Frame("hud/plate", 0, 110).Scaled(1.5f, 1).As(out EndPlate),
                 Theme.Strong(null, 1000, 56, size: 38).Take(out EndText)).At(0, 170),
             Explanation(),
         ];

@@ -19,7 +19,7 @@ public static class ResultLayout
     public static GameResultManager Create(List<SceneObject> inGameButtons, LobbyBar lobby)
     {
         GameResultManager result = null!;
-        var creature = AdsMonsterLayout.Build(() => result.OnShowAds());
+        var creature = AdsMonsterLayout.Build(MenuSound.Before(() => result.OnShowAds()));
         var tiles = Enumerable.Range(-1, RoadTiles)
             .Select(i => Theme.Picture("result/road").At(i * GameResultManager.RoadPeriod, -25)).ToArray();
 
