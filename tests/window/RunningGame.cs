@@ -11,6 +11,8 @@ public sealed class RunningGame : IDisposable
     /// <summary>A picture whose brightness varies less than this shows nothing.</summary>
     const double BlankDeviation = 0.03;
 
+    const int LooksBeforeBlank = 6;
+
     static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(25);
 
     readonly string sightPath = Path.GetTempFileName();
@@ -109,15 +111,19 @@ public sealed class RunningGame : IDisposable
 
     public Task Signal(string name) => Tool("sh", "-c", $"kill -{name} {Process.Id}");
 
-    /// <summary>Keeps a screenshot, which must not be blank.</summary>
+    /// <summary>Keeps a screenshot, which must not stay blank: a slow machine may not have drawn the first one yet.</summary>
     public async Task Look(string name)
     {
-        await Task.Delay(500);
         var path = Path.Combine(PictureFolder, $"{name}.png");
-        await Tool("import", "-window", window, path);
-        var deviation = await Tool("identify", "-format", "%[fx:standard_deviation]", path);
-        Check.That(
-            double.Parse(deviation, CultureInfo.InvariantCulture) > BlankDeviation, $"the screen \"{name}\" shows something");
+        var blank = true;
+        for (var attempt = 0; blank && attempt < LooksBeforeBlank; attempt++)
+        {
+            await Task.Delay(500);
+            await Tool("import", "-window", window, path);
+            var deviation = await Tool("identify", "-format", "%[fx:standard_deviation]", path);
+            blank = double.Parse(deviation, CultureInfo.InvariantCulture) <= BlankDeviation;
+        }
+        Check.That(!blank, $"the screen \"{name}\" shows something");
     }
 
     public void CheckLog() => Check.That(

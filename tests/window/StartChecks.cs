@@ -33,9 +33,9 @@ static class StartChecks
         await game.Click("Options");
         foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (1920, 1080) })
         {
+            // The click that opens the options must have been taken before the window changes under it.
+            await game.Until(sight => sight.Buttons.ContainsKey("Close"));
             await game.Resize(width, height);
-
-            // The click that opens the options must have been counted first.
             await game.Until(sight => sight.Buttons.ContainsKey("Close"));
             var before = game.Sight;
             for (var i = 0; i < Presses; i++)
