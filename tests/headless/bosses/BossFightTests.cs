@@ -112,6 +112,9 @@ public class BossFightTests
         using var game = Play.BossFight(wave);
         game.Boss.UnitDead();
         AssertEndsInOver(game);
+
+        // The gauge fills as the hero lands, before the next wave's first monster is due.
+        Assert.Empty(Run._enemyManager._enemyLive);
     }
 
     [Fact]

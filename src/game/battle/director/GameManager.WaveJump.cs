@@ -22,6 +22,9 @@ public sealed partial class GameManager
     IEnumerator<Wait> StartNextSummon()
     {
         yield return Wait.Seconds(FirstSummonDelay);
-        _enemyManager.SummonReStart();
+
+        // The gauge may have filled since the landing.
+        if (!IsRunOver)
+            _enemyManager.SummonReStart();
     }
 }
