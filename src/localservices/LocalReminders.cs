@@ -15,15 +15,29 @@ sealed class LocalReminders(string folder, Overlay overlay) : Component, ILocalN
         Store();
     }
 
+    /// <summary>
+    /// The window steps no frames while it is left, so a reminder that fell due meanwhile is shown now: a phone would
+    /// have delivered it, and a cancel takes back only what is still to come.
+    /// </summary>
     public void Cancel(int id)
     {
+        ShowDue();
         if (pending.RemoveAll(reminder => reminder.Id == id) > 0)
             Store();
     }
 
-    protected override void Awake() => pending = [.. file.Read().OfType<Reminder>()];
+    /// <summary>One that fell due while the program was closed was never shown, and it is too late for it now.</summary>
+    protected override void Awake()
+    {
+        var stored = file.Read().OfType<Reminder>().ToList();
+        pending = stored.FindAll(reminder => reminder.Due > Time.Clock.GetUtcNow());
+        if (pending.Count < stored.Count)
+            Store();
+    }
 
-    protected override void Update()
+    protected override void Update() => ShowDue();
+
+    void ShowDue()
     {
         for (int i = 0; i < pending.Count; i++)
         {

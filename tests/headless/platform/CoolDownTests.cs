@@ -81,6 +81,18 @@ public sealed class CoolDownTests
         game.Runtime.SetPaused(true);
         game.Clock.Advance(TimeSpan.FromHours(48));
         game.Until(() => game.VisibleTexts().Contains(reminder), seconds: 10);
+        game.Until(() => !game.VisibleTexts().Contains(reminder), seconds: 10);
+
+        // The window stops stepping soon after it is left, so one that fell due meanwhile shows on the return.
+        game.Runtime.SetPaused(false);
+        game.Runtime.SetPaused(true);
+        game.Clock.Advance(TimeSpan.FromHours(48));
+        game.Runtime.SetPaused(false);
+        game.Until(() => game.VisibleTexts().Contains(reminder), seconds: 1);
+
+        // None greets a start: those that fell due while the game was closed were never shown.
+        game.Restart(() => game.Clock.Advance(TimeSpan.FromDays(40)));
+        Assert.DoesNotContain(game.VisibleTexts(), text => text.StartsWith("VEXMAW\n"));
     }
 
     static void Begin()
