@@ -43,7 +43,7 @@ sealed class Overlay : Component
 
     protected override void Update()
     {
-        if (covers.Count > 0 && Input.CapturedKeyDown(Key.Escape))
+        if (covers.Count > 0 && PopupManager.BackKeyDown(Input.CapturedKeyDown))
             covers[^1].Dismiss();
     }
 

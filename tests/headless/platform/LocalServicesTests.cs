@@ -133,13 +133,15 @@ public sealed class LocalServicesTests
         }
     }
 
-    [Fact]
-    public void TheInterstitialComesOnceAndKeepsTheBackKeyAndTheClicksToItself()
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.K)]
+    public void TheInterstitialComesOnceAndKeepsTheBackKeyAndTheClicksToItself(Key backKey)
     {
         using var game = Play.Title(new() { Arrange = () => AdsTimer.Instance.gamePlayCount = 3 });
         Assert.True(PlatformServices.Current.Interstitials.IsAdvertOnScreen);
         game.Click(Vector2.Zero);
-        game.Press(Key.Escape);
+        game.Press(backKey);
         game.Run(3);
         Assert.Equal(SceneIndex.Title, Scenes.CurrentIndex);
         Assert.NotNull(game.FindReachable("Options"));

@@ -10,6 +10,9 @@ public sealed partial class PopupManager
 
     bool _isDefaultActive;
 
+    /// <summary>A phone has one back key; on a keyboard it is either of these.</summary>
+    public static bool BackKeyDown(Func<Key, bool> wentDown) => wentDown(Key.Escape) || wentDown(Key.K);
+
     public delegate void CreditBackKey();
 
     public delegate void DefaultBackKey(bool state);
@@ -27,7 +30,7 @@ public sealed partial class PopupManager
 
     protected override void Update()
     {
-        if (Input.KeyDown(Key.Escape) || Input.KeyDown(Key.K))
+        if (BackKeyDown(Input.KeyDown))
         {
             if (PlatformServices.Current.Interstitials.IsAdvertOnScreen)
                 return;
