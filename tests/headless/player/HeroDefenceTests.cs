@@ -154,6 +154,20 @@ public sealed class HeroDefenceTests
         Assert.Equal((afterwards, 0, false), (Hero._animator.State, Hero.SkillBulletCount(), Hero.IsNoDamageMode()));
     }
 
+    [Fact]
+    public void AGuardHeldThroughASkillShotRisesWithAJustGuardOfItsOwn()
+    {
+        using var game = Facing(Guardian);
+        game.Run(3);
+        LoadSkillBullet();
+        game.Press(Key.A);
+        game.Hold(Key.D);
+        game.Until(() => !Hero.IsNoDamageMode());
+        game.Step(2);
+        GameManager.Instance.TestEnemyAttack(10);
+        Assert.Equal((E.UNITSTATE.GUARD, 1, 0), (Hero._state, Hero.CounterSuccessCount, Darkness));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -74,6 +74,8 @@ public sealed partial class UnitPlayer
         _isShieldClick = false;
         if (!_isGuardReleaseWhileSkillShot)
         {
+            // The guard was only noted during the shot. It rises now, with a just-guard window of its own.
+            _isGuardMode = false;
             _isNoDamageMode = false;
             OnUnitGuard();
         }
