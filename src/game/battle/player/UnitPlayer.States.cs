@@ -74,10 +74,14 @@ public sealed partial class UnitPlayer
         _isShieldClick = false;
         if (!_isGuardReleaseWhileSkillShot)
         {
-            // The guard was only noted during the shot. It rises now, with a just-guard window of its own.
+            // The guard was only noted during the shot. It rises now, with a just-guard window of its own, unless the run
+            // refuses the press; then it stays noted, and rises at the clip's end.
+            var noted = _isGuardMode;
             _isGuardMode = false;
             _isNoDamageMode = false;
             OnUnitGuard();
+            if (!_isShieldClick)
+                _isGuardMode = noted;
         }
         _isGuardReleaseWhileSkillShot = false;
     }
