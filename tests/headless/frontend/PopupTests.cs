@@ -67,11 +67,16 @@ public class PopupTests
     public void AToastShowsEveryTimeAndThenGoes()
     {
         using var game = Play.Title();
-        foreach (string text in new[] { "first", "second" })
+        var plain = Popups._toastText.Color;
+        foreach (var (text, color) in new[] { ("first", plain), ("refused", Color.Parse("red")), ("second", plain) })
         {
-            Popups.ActiveTostPopUp(text);
+            if (color == plain)
+                Popups.ActiveTostPopUp(text);
+            else
+                Popups.ActiveTostPopUp(text, color);
             game.Run(seconds: 1);
             Assert.Contains(text, game.VisibleTexts());
+            Assert.Equal(color, Popups._toastText.Color);
             game.Run(seconds: 2);
             Assert.DoesNotContain(text, game.VisibleTexts());
         }

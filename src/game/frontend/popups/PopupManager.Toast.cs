@@ -8,11 +8,15 @@ public sealed partial class PopupManager
     public required Sprite _toastDefault;
     public required Sprite _toastaCoin;
 
+    /// <summary>The toast's own colour, which a red refusal must not leave behind for the next gain of gold.</summary>
+    Color toastColor;
+
     public void ActiveTostPopUp(string Text, Sprite? sprite = null)
     {
         _toastAnimator.Owner.Active = true;
         _toastAnimator.Play("NeedsCoinPlay");
         _toastText.Text = Text;
+        _toastText.Color = toastColor;
         _toastImage.Sprite = sprite ?? _toastDefault;
         _toastImage.SetNativeSize();
     }

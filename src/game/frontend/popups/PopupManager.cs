@@ -68,7 +68,11 @@ public sealed partial class PopupManager : PersistentSingleton<PopupManager>
             ExistBackKeyDelegate?.Invoke();
     }
 
-    protected override void OnCreated() => Scenes.Unloaded += ForgetTheScene;
+    protected override void OnCreated()
+    {
+        toastColor = _toastText.Color;
+        Scenes.Unloaded += ForgetTheScene;
+    }
 
     protected override void LateUpdate() => SortStack();
 
