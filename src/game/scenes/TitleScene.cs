@@ -78,10 +78,6 @@ public static class TitleScene
         lobby.Costumes.Clicked += title.OnCostumeShopOpen;
         lobby.Achievements.Clicked += title.OnAchieveOpen;
         recorder.Get<Button>().Clicked += title.RecorderOpen;
-        CloseButtonOf(shop).Clicked += title.OnShopClose;
-        CloseButtonOf(achievements).Clicked += title.OnAchieveClose;
         return new SceneObject("Title", screen.With(new TitleAnimationEndEvent { _titleMgr = title }), title);
     }
-
-    static Button CloseButtonOf(Component panel) => panel.Owner.Find("Close")!.Get<Button>();
 }

@@ -80,6 +80,26 @@ public sealed class ShopTests
         Assert.Equal(3, game.Speakers.TimesPlayed("SFX_unlockSkill"));
     }
 
+    [Theory]
+    [InlineData(false, "TEXT_MENU_UPGRADE")]
+    [InlineData(false, "TEXT_MENU_ACHIEVE")]
+    [InlineData(true, "TEXT_MENU_UPGRADE")]
+    [InlineData(true, "TEXT_MENU_ACHIEVE")]
+    public void APanelClosesByItsOwnButtonWithOneSound(bool inBattle, string opener)
+    {
+        using var game = inBattle ? Play.Battle() : Play.Title();
+        if (inBattle)
+            game.ShowResult(score: 10);
+        game.Click(opener);
+        game.Run(0.5f);
+        game.Click("Close");
+        game.Run(0.5f);
+
+        Assert.Equal(1, game.Speakers.TimesPlayed("SFX_bt_cancel"));
+        Assert.Empty(PopupManager.Instance._currentActivePopUp);
+        Assert.Null(game.FindReachable("Close"));
+    }
+
     [Fact]
     public void AStoreWeaponIsGrantedOnlyByASuccessfulPurchase()
     {

@@ -16,11 +16,12 @@ public sealed partial class TitleManager
 
     public void OnCostumeShopOpen() => OpenShop(E.SHOP.COSTUME);
 
-    public void OnShopClose() => Close(_shopController.Owner);
+    /// <summary>The shop's own close button pops it from the stack; this only hides it.</summary>
+    public void OnShopClose() => Hide(_shopController.Owner);
 
     public void OnAchieveOpen() => Open(_achievemantControllerObject);
 
-    public void OnAchieveClose() => Close(_achievemantControllerObject);
+    public void OnAchieveClose() => Hide(_achievemantControllerObject);
 
     public void OnOptionOpen()
     {
@@ -111,6 +112,12 @@ public sealed partial class TitleManager
     {
         MenuSound.Confirm();
         panel.Active = true;
+    }
+
+    static void Hide(SceneObject panel)
+    {
+        MenuSound.Cancel();
+        panel.Active = false;
     }
 
     static void Close(SceneObject panel)
