@@ -55,6 +55,19 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData("-1", 0)]
+    [InlineData("99", DataManager.MaxStatLevel)]
+    public void AnEditedLevelReadsAsTheNearestEndOfThePriceList(string level, int expected)
+    {
+        WriteTable(SaveFile, "0", "0", level, "3");
+        BFManager.LoadAllData();
+        Assert.Equal((expected, 3), (Data.PlayerAtkLv, Data.PlayerSpeedLv));
+
+        // The title looks up the price of every next level.
+        game.UntilScene(SceneIndex.Title);
+    }
+
+    [Theory]
     [InlineData("SaveData")]
     [InlineData("ItemData")]
     [InlineData("CostumeData")]

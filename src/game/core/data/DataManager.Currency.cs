@@ -47,7 +47,8 @@ public sealed partial class DataManager
             && row.Item._type is not (E.UNLOCKTYPE.IAP or E.UNLOCKTYPE.PACKAGE)
             && row.Item._unlockGoldPrice <= gold);
         _StatsNotiState = _upgradePrice.Index().Any(stat =>
-            GetUpgrade(stat.Index) is < MaxStatLevel and var level && stat.Item._data[level] <= gold);
+            GetUpgrade(stat.Index) is < MaxStatLevel and var level
+            && level < stat.Item._data.Count && stat.Item._data[level] <= gold);
         eventOnCoinChangeValue?.Invoke();
     }
 

@@ -29,7 +29,8 @@ public sealed partial class DataManager
         TrackingManager.SetUserLevel(score);
     }
 
-    public int GetUpgrade(int stat) => ReadInt(BFManager.saveDataTableList[FirstLevelRow + stat]);
+    /// <summary>A level outside the price list, which only an edited file holds, reads as the nearest end of it.</summary>
+    public int GetUpgrade(int stat) => Math.Clamp(ReadInt(BFManager.saveDataTableList[FirstLevelRow + stat]), 0, MaxStatLevel);
     public void SetUpgrade(int stat, int level) => WriteSave(FirstLevelRow + stat, Spell(level));
 
     public int GetUserItemID() => ReadIndex(BFManager.saveDataTableList[WeaponRow], _weaponData.Count);
