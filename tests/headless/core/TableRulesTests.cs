@@ -101,6 +101,10 @@ public sealed class TableRulesTests : IDisposable
         Assert.All(Data._passiveData.Values,
             skill => Assert.Equal(skill._type == E.PASSIVETYPE.FASTSKILLMOTION, skill._amount < 0));
 
+        // "second_cp_down" adds to the counters' damage and leaves the dark gauge alone, so it has to say so.
+        var skills = Data._passiveData.Values.ToLookup(skill => skill._type, skill => skill._desc);
+        Assert.All(skills[E.PASSIVETYPE.CPDOWN], text => Assert.Contains(text, skills[E.PASSIVETYPE.COUNTERDAMAGE]));
+
         Data.PlayerAtkLv = Data.PlayerSpeedLv = Data.PlayerDefLv = DataManager.MaxStatLevel;
         float perLevel = Data._upgradeData[(int)E.UPGRADE.DEFENCE]._data._increaseAmount;
         float defence = hero._defence + DataManager.MaxStatLevel * perLevel;
