@@ -14,7 +14,7 @@ static class Journey
         await File.WriteAllTextAsync(soundSetup, $"[general]\ndrivers=wave\nsample-type=int16\n[wave]\nfile={recording}\n");
 
         using var game = await RunningGame.Launch(folder, ("ALSOFT_CONF", soundSetup));
-        await game.Look("splash");
+        await game.LookAtSplash("splash");
         await game.Until(sight => sight.Buttons.ContainsKey("Options"));
         await game.Look("title");
         await game.Click("Start");

@@ -126,6 +126,13 @@ public sealed class RunningGame : IDisposable
         Check.That(!blank, $"the screen \"{name}\" shows something");
     }
 
+    /// <summary>Keeps a screenshot of the splash once its progress label is up.</summary>
+    public async Task LookAtSplash(string name)
+    {
+        await Until(sight => sight.Scene == SceneIndex.Startup && sight.Texts.Exists(text => text.StartsWith("LOADING ")));
+        await Look(name);
+    }
+
     public void CheckLog() => Check.That(
         !LogText.Contains($"[{LogType.Error}]") && !LogText.Contains($"[{LogType.Exception}]"),
         $"the log has no error:\n{LogText}");

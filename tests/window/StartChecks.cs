@@ -57,7 +57,7 @@ static class StartChecks
     public static async Task KoreanSystemGetsKorean(string folder)
     {
         using var game = await RunningGame.Launch(folder, ("LC_ALL", ""), ("LANG", "ko_KR.UTF-8"));
-        await game.Look("splash-ko");
+        await game.LookAtSplash("splash-ko");
         await game.Until(sight =>
             sight.Scene == SceneIndex.Title && sight.Texts.Exists(text => text.Any(letter => letter is >= '가' and <= '힣')));
         await game.Look("title-ko");
