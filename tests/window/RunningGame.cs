@@ -126,10 +126,11 @@ public sealed class RunningGame : IDisposable
         Check.That(!blank, $"the screen \"{name}\" shows something");
     }
 
-    /// <summary>Keeps a screenshot of the splash once its progress label is up.</summary>
+    /// <summary>Keeps a screenshot of the splash once its progress label is up, whichever step it has come to.</summary>
     public async Task LookAtSplash(string name)
     {
-        await Until(sight => sight.Scene == SceneIndex.Startup && sight.Texts.Exists(text => text.StartsWith("LOADING ")));
+        await Until(sight => sight.Scene == SceneIndex.Startup
+            && sight.Texts.Exists(text => text.StartsWith("LOADING ") || text.StartsWith("Init ")));
         await Look(name);
     }
 
