@@ -51,6 +51,29 @@ public class StartupTests
         Assert.True(Data.ShowProgress.Fits);
     }
 
+    [Theory]
+    [InlineData("tables/DataStorage/ItemData.tsv", "ItemData")]
+    [InlineData("text/LocalText.tsv", "LocalText")]
+    public void AMissingBuiltInSheetIsNamedOnTheSplash(string file, string sheet)
+    {
+        using var game = Play.Launch();
+        string path = Assets.PathOf(file);
+        try
+        {
+            Assert.Throws<InvalidOperationException>(() => game.Relaunch(whileClosed: () => File.Move(path, path + ".away")));
+            game.TakeErrors();
+            game.Run(seconds: 2);
+        }
+        finally
+        {
+            File.Move(path + ".away", path);
+        }
+
+        Assert.Equal(SceneIndex.Startup, Scenes.CurrentIndex);
+        Assert.Contains($"The built-in {sheet} is missing", Data.ShowProgress.Text);
+        Assert.True(Data.ShowProgress.Fits);
+    }
+
     [Fact]
     public void GoodDownloadsAreUsedAndEveryOtherFallsBackOnTheBuiltInTable()
     {

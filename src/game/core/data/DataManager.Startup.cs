@@ -21,6 +21,7 @@ public sealed partial class DataManager
 
     IEnumerable<IEnumerator<Wait>> StartUp()
     {
+        brokenBuiltIn?.Throw();
         _DoubleState = GetDoubleState();
 #if DEBUG
         ShowProgress.Color = Color.Black;

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Text;
 
 namespace Vexmaw;
@@ -14,12 +15,27 @@ public sealed partial class DataManager : PersistentSingleton<DataManager>
         ? LocalTextDataIOManager.BaseLocalTextKey.kor
         : LocalTextDataIOManager.BaseLocalTextKey.eng;
 
+    // What a broken installation lacks; the start-up fails with it, so that the splash can say so.
+    ExceptionDispatchInfo? brokenBuiltIn;
+
     protected override void OnCreated()
     {
         BFSecurity.keyTWAES = Encoding.ASCII.GetBytes(AppSettings.Current.SaveKey);
         BFManager.InitializeSaveKeyList();
-        BFManager.LoadAllData();
-        DataIOManager.LoadBaseAll();
+        try
+        {
+            BFManager.LoadAllData();
+        }
+        catch (InvalidDataException failure)
+        {
+            brokenBuiltIn = ExceptionDispatchInfo.Capture(failure);
+        }
+        DataIOManager.LoadBaseAll(isLoaded =>
+        {
+            if (!isLoaded)
+                brokenBuiltIn ??= ExceptionDispatchInfo.Capture(new InvalidDataException(
+                    $"The built-in {LocalTextDataIOManager.SHEETNAME_LOCALTEXT} is missing or damaged."));
+        });
         SetLanguageKey(LocalTextData.CheckLanguage());
         Scenes.Unloaded += BFManager.SaveSpares;
     }
