@@ -135,4 +135,15 @@ public sealed class DataManagerTests : IDisposable
         Assert.StartsWith("key error : C", Assert.Single(game.TakeErrors()));
         DataIOManager.LoadBaseAll();
     }
+
+    [Theory]
+    [InlineData("en_US", FontFace.SemiBold, 40)]
+    [InlineData("ko_KR", FontFace.Bold, 30)]
+    public void HangulGetsItsOwnFaceAtThreeQuartersTheSize(string language, FontFace face, float size)
+    {
+        Data.languageKey = language;
+        var label = new Label { FontSize = 40 };
+        UtilFuncs.LocalTextFontChanger(label);
+        Assert.Equal((face, size), (label.Face, label.FontSize));
+    }
 }
