@@ -130,7 +130,7 @@ public sealed class RunningGame : IDisposable
     public async Task LookAtSplash(string name)
     {
         await Until(sight => sight.Scene == SceneIndex.Startup
-            && sight.Texts.Exists(text => text.StartsWith("LOADING ") || text.StartsWith("Init ")));
+            && sight.Texts.Exists(text => text.StartsWith("LOADING ") || text.StartsWith("Init ") || text == "COMPLETE"));
         await Look(name);
     }
 
