@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
@@ -23,8 +22,8 @@ public sealed class SoundTests
         var files = Directory.GetFiles(Assets.PathOf("sounds"), "*.wav").Select(Path.GetFileNameWithoutExtension);
 
         // A boss's roar is named by its number.
-        var played = Directory.GetFiles(GameSources(), "*.cs", SearchOption.AllDirectories)
-            .SelectMany(file => Regex.Matches(File.ReadAllText(file), "\"((?:SFX|BGM)_\\w+)({)?"))
+        var played = Sources.Files("src", "*.cs")
+            .SelectMany(file => Regex.Matches(Sources.Read(file), "\"((?:SFX|BGM)_\\w+)({)?"))
             .SelectMany(match => match.Groups[2].Success
                 ? Enumerable.Range(1, 5).Select(boss => match.Groups[1].Value + boss)
                 : [match.Groups[1].Value]);
@@ -71,8 +70,6 @@ public sealed class SoundTests
         // The steps between samples are a wave's treble.
         Assert.Equal("SFX_JustGuard", Effects.MaxBy(name => LoudestMoment(Steps(Left(name)))));
     }
-
-    static string GameSources([CallerFilePath] string here = "") => Path.GetFullPath(Path.Combine(here, "../../../../src"));
 
     static float[] Left(string name)
     {
