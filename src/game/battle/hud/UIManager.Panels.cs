@@ -89,15 +89,8 @@ public sealed partial class UIManager
         _upgrade.upgrade = tab;
     }
 
-    /// <summary>The first costume is the hero's own and the last comes in a pack, so neither is ever for sale.</summary>
-    void ShowCostumeNotice()
-    {
-        var costumes = Data._costumeData;
-        _showNotiCostume.Active = _showNotiOnCostume.Active = Enumerable.Range(1, Math.Max(0, costumes.Count - 2)).Any(CanBuy);
-
-        bool CanBuy(int id) =>
-            Data.GetCostumeData(id) && costumes[id]._type != E.COSTUMETYPE.PACKAGE && Data._aCoin >= costumes[id]._unlockPrice;
-    }
+    void ShowCostumeNotice() =>
+        _showNotiCostume.Active = _showNotiOnCostume.Active = Data.CanBuyACostume(countPackages: false);
 
     IEnumerator<Wait> ShowResultDelay(int score, int coin, bool coinAd)
     {

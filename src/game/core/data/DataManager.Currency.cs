@@ -52,6 +52,23 @@ public sealed partial class DataManager
         eventOnCoinChangeValue?.Invoke();
     }
 
+    /// <summary>
+    /// Some costume that the player lacks costs no more than the coins at hand. The first costume is everyone's and the
+    /// last comes in a pack, so neither counts. Where packs count too, each price looked at goes to the log.
+    /// </summary>
+    public bool CanBuyACostume(bool countPackages)
+    {
+        for (int i = 1; i < _costumeData.Count - 1; i++)
+        {
+            var costume = _costumeData[i];
+            if (countPackages)
+                Log.Info($"{costume._unlockPrice}     {_aCoin}");
+            if (GetCostumeData(i) && (countPackages || costume._type != E.COSTUMETYPE.PACKAGE) && _aCoin >= costume._unlockPrice)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The money has moved already: a listener that fails must not stop the caller halfway through a purchase.</summary>
     static void Shielded(Action notify)
     {

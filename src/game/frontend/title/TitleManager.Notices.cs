@@ -26,19 +26,6 @@ public sealed partial class TitleManager
 
     public void CheckDAchieve(bool state) => _showNotiDAchive.Active = _showNotiOnDAchieve.Active = state;
 
-    /// <summary>The first costume is everyone's and the last comes in a pack, so neither is ever advertised.</summary>
-    void CheckCostumeNotice(bool countPackages)
-    {
-        bool affordable = false;
-        for (int i = 1; i < Data._costumeData.Count - 1 && !affordable; i++)
-        {
-            var costume = Data._costumeData[i];
-            if (countPackages)
-                Log.Info($"{costume._unlockPrice}     {Data._aCoin}");
-            affordable = Data.GetCostumeData(i)
-                && (countPackages || costume._type != E.COSTUMETYPE.PACKAGE)
-                && Data._aCoin >= costume._unlockPrice;
-        }
-        _showNotiCostume.Active = _showNotiOnCostume.Active = affordable;
-    }
+    void CheckCostumeNotice(bool countPackages) =>
+        _showNotiCostume.Active = _showNotiOnCostume.Active = Data.CanBuyACostume(countPackages);
 }
