@@ -4,6 +4,9 @@ public sealed partial class Play
 {
     const float Never = 1e6f;
 
+    /// <summary>The monster of the first stage, the one that most scenes are played against.</summary>
+    public const string Guardian = "MON_GUARDIAN_1";
+
     public static EnemyManager Enemies => GameManager.Instance._enemyManager;
 
     /// <summary>A step of a monster's sequence; without a time it lasts as long as its clip.</summary>

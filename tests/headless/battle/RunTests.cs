@@ -2,8 +2,6 @@ namespace Vexmaw.Tests;
 
 public sealed class RunTests
 {
-    const string Guardian = "MON_GUARDIAN_1";
-
     static GameManager Director => GameManager.Instance;
     static UIManager Hud => Director._uiMgr;
     static DataManager Data => DataManager.Instance;
@@ -175,7 +173,7 @@ public sealed class RunTests
     [Fact]
     public void EveryDroppedCoinIsPaidEvenWhenThePoolRunsOut()
     {
-        using var game = Play.Facing(Guardian);
+        using var game = Play.Facing(Play.Guardian);
         Director.CoinDrain(Vector3.Zero, 7);
         Assert.Equal([1, 1, 2, 1, 2], Director._coinDrainObjs.Where(coin => coin.Owner.Active).Select(coin => coin._amount));
 
@@ -188,7 +186,7 @@ public sealed class RunTests
     [Fact]
     public void AnOrbWaitsOutAPauseAndDrainsOnce()
     {
-        using var game = Play.Facing(Guardian);
+        using var game = Play.Facing(Play.Guardian);
         var gauge = Director._darkGauge;
         gauge._currentCP = 75;
         Director.SoulDrain(Vector3.Zero, 10, killDrain: true);
@@ -206,7 +204,7 @@ public sealed class RunTests
     [Fact]
     public void ABulletFiredWhileItLightsUpLeavesNoIcon()
     {
-        using var game = Play.Facing(Guardian);
+        using var game = Play.Facing(Play.Guardian);
         Play.LoadSkillBullet();
         game.Until(() => Hud._bulletEffectCount[0].Active);
         Director._testPlayer.Skillgauge = 0;
@@ -217,7 +215,7 @@ public sealed class RunTests
     [Fact]
     public void TheSkillDisplayFollowsTheGauge()
     {
-        using var game = Play.Facing(Guardian);
+        using var game = Play.Facing(Play.Guardian);
         var (player, ring) = (Director._testPlayer, Hud._skillGaugeController._gaugeObjs);
         for (var hit = 0; hit < 2 * ring.Count + 3; hit++)
         {

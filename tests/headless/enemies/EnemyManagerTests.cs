@@ -5,7 +5,6 @@ namespace Vexmaw.Tests;
 /// <summary>The queue of monsters, the boss's cue and the lesson's.</summary>
 public sealed class EnemyManagerTests
 {
-    const string Guardian = "MON_GUARDIAN_1";
     const string Wolf = "MON_SWIFTER_1";
     const string Witch = "MON_WITCH_1";
 

@@ -5,8 +5,6 @@ namespace Vexmaw.Tests;
 /// <summary>Single monsters in the real battle scene: their attacks, wounds and deaths.</summary>
 public sealed class EnemyTests
 {
-    const string Guardian = "MON_GUARDIAN_1";
-
     static CBaseEmemy Front => Enemies._enemyLive[0];
     static int KillsCounted => DataManager.Instance.GetUserAchieveProgress(E.ACHIEVEMANT.KILLCOUNTTOTAL);
 

@@ -5,8 +5,6 @@ namespace Vexmaw.Tests;
 /// <summary>The hero's numbers, his held attack and his skill shot.</summary>
 public sealed class HeroAttackTests
 {
-    const string Guardian = "MON_GUARDIAN_1";
-
     [Fact]
     public void LevelsWeaponAndPassivesAddUp()
     {

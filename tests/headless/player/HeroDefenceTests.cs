@@ -5,8 +5,6 @@ namespace Vexmaw.Tests;
 /// <summary>The guard, the counters and what a blow does to the hero.</summary>
 public sealed class HeroDefenceTests
 {
-    const string Guardian = "MON_GUARDIAN_1";
-
     static float Darkness => GameManager.Instance._darkGauge._currentCP;
 
     [Theory]

@@ -5,8 +5,6 @@ namespace Vexmaw.Gallery;
 /// <summary>The gunslinger: his costumes, everything that he does and everything that is done to him.</summary>
 public static class HeroShots
 {
-    const string Guardian = "MON_GUARDIAN_1";
-
     public static void HeroCostumes(Album album)
     {
         using var game = Facing(Guardian);
