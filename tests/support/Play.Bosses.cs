@@ -13,7 +13,7 @@ public sealed partial class Play
     {
         var game = Battle(options: options);
         var run = GameManager.Instance;
-        game.Until(() => run.gameState == E.GAMESTATE.PLAY);
+        game.UntilState(E.GAMESTATE.PLAY);
         run.gameState = E.GAMESTATE.SKIP;
         while (run.GameScore < DataManager.Instance._stageSplit[wave]._clearScore - 2)
         {

@@ -17,8 +17,8 @@ public sealed partial class Play
         return game;
     }
 
-    public void UntilState(E.GAMESTATE state, float seconds = 60) =>
-        Until(() => GameManager.Instance.gameState == state, seconds, description: $"the state {state}");
+    public void UntilState(E.GAMESTATE state, float seconds = 60, Action? eachFrame = null) =>
+        Until(() => GameManager.Instance.gameState == state, seconds, eachFrame, $"the state {state}");
 
     /// <summary>Fills the dark gauge, and waits for the time-out.</summary>
     public void FillDarkGauge()

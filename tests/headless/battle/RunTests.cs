@@ -58,7 +58,7 @@ public sealed class RunTests
     {
         using var game = Play.BattleOpening(new() { Arrange = () => (Data._highScore, Data._coin) = (60, 9999) });
         game.Click("Jump");
-        game.Until(() => Director.gameState == E.GAMESTATE.PLAY, eachFrame: () =>
+        game.UntilState(E.GAMESTATE.PLAY, eachFrame: () =>
         {
             // The pause lands in a frame whose time has already passed, as the back key's does.
             Application.Post(Director.OnGamePause);

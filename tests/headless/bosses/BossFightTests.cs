@@ -154,7 +154,7 @@ public class BossFightTests
     static void AssertEndsInOver(Play game)
     {
         game.Until(() => Run.IsRunOver, eachFrame: () => Run._darkGauge._currentCP = Overflow);
-        game.Until(() => Run.gameState == E.GAMESTATE.OVER, eachFrame: () => Assert.Equal(E.GAMESTATE.TIMEOUT, Run.gameState));
+        game.UntilState(E.GAMESTATE.OVER, eachFrame: () => Assert.Equal(E.GAMESTATE.TIMEOUT, Run.gameState));
         for (var frame = 0; frame < 25 * Time.FramesPerSecond; frame++)
         {
             game.Step();

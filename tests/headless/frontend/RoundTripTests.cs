@@ -18,7 +18,7 @@ public class RoundTripTests
         game.Press(Key.Escape);
         ClickAndRead("Restart");
         ClickAndRead("Jump");
-        game.Until(() => GameManager.Instance.gameState == E.GAMESTATE.PLAY);
+        game.UntilState(E.GAMESTATE.PLAY);
         game.Press(Key.Escape);
         ClickAndRead("Title");
         Assert.Equal(SceneIndex.Title, Scenes.CurrentIndex);

@@ -47,20 +47,20 @@ public sealed class WholeRunTests
         game.Until(() => Hero.SkillBulletCount() > 0 && !Hero._isGuardMode, eachFrame: Defend);
         game.Press(Key.A);
         game.Until(() => game.Speakers.TimesPlayed("SFX_SkillShotFire") == 1, seconds: 2);
-        game.Until(() => Run.gameState == E.GAMESTATE.BOSS_APPEAR, seconds: 180, Defend);
+        game.UntilState(E.GAMESTATE.BOSS_APPEAR, seconds: 180, Defend);
         Assert.Equal(Enemies._summonCount - 1, Run.GameScore); // Only the boss is left of all that were summoned.
 
         game.ReleasePointer();
         game.Release(Key.D);
-        game.Until(() => Run.gameState == E.GAMESTATE.PLAY);
+        game.UntilState(E.GAMESTATE.PLAY);
         game.Press(Key.Escape);
         var paused = Moment.Now;
         game.Run(5);
         Assert.Equal(paused, Moment.Now);
         game.Click("Resume");
 
-        game.Until(() => Run.gameState == E.GAMESTATE.TIMEOUT, seconds: 300, Note);
-        game.Until(() => Run.gameState == E.GAMESTATE.OVER, seconds: 5, Note);
+        game.UntilState(E.GAMESTATE.TIMEOUT, seconds: 300, Note);
+        game.UntilState(E.GAMESTATE.OVER, seconds: 5, Note);
         return moments;
 
         void Note() => moments.Add(Moment.Now);

@@ -156,7 +156,7 @@ public sealed class ShopTests
         game.Press(Key.Escape);
         game.Run(2);
         game.HoldPointer(game.FindReachable("Attack")!.Owner);
-        game.Until(() => GameManager.Instance.gameState == E.GAMESTATE.OVER, seconds: 300);
+        game.UntilState(E.GAMESTATE.OVER, seconds: 300);
         game.ReleasePointer();
         for (var second = 0; second < 6; second++)
         {
