@@ -83,7 +83,8 @@ public sealed partial class Play : Harness
         Until(() => GameManager.Instance._gameReady);
     }
 
-    public void UntilScene(int index) => Until(() => Scenes.CurrentIndex == index, description: $"scene {index}");
+    public void UntilScene(int index, float seconds = 60, Action? eachFrame = null) =>
+        Until(() => Scenes.CurrentIndex == index, seconds, eachFrame, $"scene {index}");
 
     /// <summary>Closes the program, and starts it again on the same data as far as the title.</summary>
     public void Restart(Action? whileClosed = null)

@@ -123,7 +123,7 @@ public class BossFightTests
         using var game = Play.BossFight(Play.LastBossWave);
         game.Boss.UnitDead();
         Run._darkGauge._currentCP = Overflow;
-        game.Until(() => Scenes.CurrentIndex == SceneIndex.Ending, eachFrame: () => Assert.False(Run.IsRunOver));
+        game.UntilScene(SceneIndex.Ending, eachFrame: () => Assert.False(Run.IsRunOver));
     }
 
     /// <summary>Stands behind the guard for one round of the sequence, and counts the blows that fill the dark gauge.</summary>

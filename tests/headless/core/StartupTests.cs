@@ -16,7 +16,7 @@ public class StartupTests
     {
         using var game = Play.Launch(new() { Language = language });
         var shown = new List<string>();
-        game.Until(() => Scenes.CurrentIndex == SceneIndex.Title, seconds: 5, eachFrame: () => shown.Add(Data.ShowProgress.Text));
+        game.UntilScene(SceneIndex.Title, seconds: 5, eachFrame: () => shown.Add(Data.ShowProgress.Text));
 
         string[] tables =
         [
