@@ -165,15 +165,7 @@ public sealed class ShopTests
                 game.Press(Key.Escape);
         }
 
-        foreach (var page in (string[])["TEXT_MENU_ACHIEVE", "Daily tab"])
-        {
-            game.Click(page);
-            game.Run(0.5f);
-            while (game.FindReachable("Claim") is not null)
-                game.Click("Claim");
-        }
-
-        game.Click("Close");
+        new Shopper(game).ClaimRewards();
     }
 
     static void AssertTheHeroHasTheShopsTotals(Play game)
