@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vexmaw.ContentTool.Tests;
 
 /// <summary>Bakes small sources of its own and looks at what comes out.</summary>
@@ -113,6 +115,26 @@ public sealed class BakeTests : IDisposable
     }
 
     [Fact]
+    public void AStripShowsTheClipFrameByFrame()
+    {
+        Svg("art/figures/imp.svg", """data-origin="100,200" """,
+            """<g id="arm" data-pivot="100,200"><rect x="100" y="195" width="80" height="10" fill="#f00"/></g>""");
+        Write("clips/imp.clips", "rig imp\npose Up\n  arm rot=-90\nclip Raise 1\n  key 0 Rest\n  key 1 Up\n");
+        var content = new ContentFolder(Path.Combine(folder, "content"));
+        string strip = Path.Combine(folder, "strip.png");
+        StripPreview.Render(content, "imp", [], skin: null, frames: 2, strip);
+
+        // The arm lies level in the first frame and stands up in the second.
+        using var picture = SKBitmap.Decode(strip);
+        var (first, second) = (InkOf(picture, 0, picture.Width / 2), InkOf(picture, picture.Width / 2, picture.Width));
+        Assert.True(first.Width > 2 * first.Height, $"the first frame shows {first}");
+        Assert.True(second.Height > 2 * second.Width, $"the second frame shows {second}");
+
+        var error = Assert.Throws<ContentException>(() => StripPreview.Render(content, "imp", ["Wave"], null, 2, strip));
+        Assert.Contains("imp.clips: error: there is no clip Wave", error.Message);
+    }
+
+    [Fact]
     public void AFolderOfOtherFilesIsNotEmptied()
     {
         Write("../baked/letter.txt", "precious");
@@ -132,6 +154,22 @@ public sealed class BakeTests : IDisposable
         string path = Path.GetFullPath(Path.Combine(folder, "content", file));
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text);
+    }
+
+    /// <summary>The bounds of the red between two columns.</summary>
+    static SKRectI InkOf(SKBitmap picture, int left, int right)
+    {
+        var ink = SKRectI.Empty;
+        for (int y = 0; y < picture.Height; y++)
+        {
+            for (int x = left; x < right; x++)
+            {
+                var colour = picture.GetPixel(x, y);
+                if (colour.Red > 200 && colour.Green < 60 && colour.Blue < 60)
+                    ink = ink.IsEmpty ? SKRectI.Create(x, y, 1, 1) : SKRectI.Union(ink, SKRectI.Create(x, y, 1, 1));
+            }
+        }
+        return ink;
     }
 
     uint Pixel(Sprite sprite, int x, int y)

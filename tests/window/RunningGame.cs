@@ -87,6 +87,14 @@ public sealed class RunningGame : IDisposable
         return Tool("xdotool", "mousemove", "--window", window, $"{x}", $"{y}", "mousedown", "1", "mouseup", "1");
     }
 
+    /// <summary>The size of the window's inside, in pixels, as the X server has it.</summary>
+    public async Task<(int Width, int Height)> Size()
+    {
+        var geometry = (await Tool("xdotool", "getwindowgeometry", "--shell", window)).Split('\n')
+            .Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => pair[1]);
+        return (int.Parse(geometry["WIDTH"], CultureInfo.InvariantCulture), int.Parse(geometry["HEIGHT"], CultureInfo.InvariantCulture));
+    }
+
     public async Task Resize(int width, int height)
     {
         await Tool("xdotool", "windowmove", window, "0", "0", "windowsize", "--sync", window, $"{width}", $"{height}");

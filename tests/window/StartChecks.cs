@@ -26,9 +26,12 @@ static class StartChecks
         }
     }
 
+    /// <summary>Also on a machine with no sound device, which this one is made to be, whatever it has.</summary>
     public static async Task EveryInstantPressArrives(string folder)
     {
-        using var game = await RunningGame.Launch(folder);
+        using var game = await RunningGame.Launch(folder, ("ALSOFT_DRIVERS", "none"));
+        var size = await game.Size();
+        Check.That(size == (1280, 720), $"the window opens at 1280 by 720, not {size.Width} by {size.Height}");
         await game.Until(sight => sight.Scene == SceneIndex.Title);
         await game.Click("Options");
         foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (1920, 1080) })
@@ -51,6 +54,7 @@ static class StartChecks
             await game.Until(sight => sight.Buttons.ContainsKey("Start"));
             await game.Click("Options");
         }
+        Check.That(game.LogText.Contains("There is no sound device"), "with no sound device the game plays on in silence");
         game.CheckLog();
     }
 

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Vexmaw.ContentTool;
 
 /// <summary>Shows clips as rows of frames, with a frame at every event.</summary>
-static class StripPreview
+public static class StripPreview
 {
     const float BoardWidth = 2000f;
     const float TallestCell = 460f;
