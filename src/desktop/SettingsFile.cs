@@ -3,7 +3,10 @@ using Microsoft.Extensions.Configuration;
 
 namespace Vexmaw.Desktop;
 
-/// <summary>Reads settings.json beside the program, and over it the VEXMAW_ environment variables.</summary>
+/// <summary>
+/// Reads settings.json beside the program, and over it the VEXMAW_ environment variables. A name that is no setting is
+/// refused, so that a misspelt one does not quietly leave its default in force.
+/// </summary>
 static class SettingsFile
 {
     public static bool TryRead(out AppSettings settings, [NotNullWhen(false)] out string? problem)
@@ -15,7 +18,7 @@ static class SettingsFile
                 .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "settings.json"), optional: true)
                 .AddEnvironmentVariables("VEXMAW_")
                 .Build()
-                .Bind(settings);
+                .Bind(settings, binder => binder.ErrorOnUnknownConfiguration = true);
             problem = FindNull(settings) ?? settings.FindProblem();
         }
         catch (InvalidDataException error)

@@ -11,6 +11,7 @@ static class StartChecks
         [
             ("VEXMAW_SaveKey", "short", "SaveKey"),
             ("VEXMAW_BuildLocal", "perhaps", "BuildLocal"),
+            ("VEXMAW_DataFoldr", "elsewhere", "DataFoldr"),
             ("DISPLAY", "", "display"),
         ];
         foreach (var (name, value, mentions) in cases)
