@@ -44,9 +44,11 @@ public sealed class RunningGame : IDisposable
     }
 
     /// <summary>Starts the program with nothing watching it from inside.</summary>
-    public static Process Start(string dataFolder, params (string Name, string Value)[] environment)
+    public static Process Start(string dataFolder, params (string Name, string Value)[] environment) =>
+        Start(Path.Combine(AppContext.BaseDirectory, "Vexmaw.dll"), dataFolder, environment);
+
+    public static Process Start(string program, string dataFolder, params (string Name, string Value)[] environment)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Vexmaw.dll");
         var start = new ProcessStartInfo("dotnet", [program]) { RedirectStandardError = true };
         foreach (var (name, value) in environment.Prepend(("VEXMAW_DataFolder", dataFolder)).Prepend(("LC_ALL", "en_US.UTF-8")))
             start.Environment[name] = value == "" ? null : value;

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Vexmaw.WindowCheck;
 
 /// <summary>What the program owes the desktop before any game is played.</summary>
@@ -15,15 +17,28 @@ static class StartChecks
             ("DISPLAY", "", "display"),
         ];
         foreach (var (name, value, mentions) in cases)
+            await EndsWithOneLine(RunningGame.Start(folder, (name, value)), mentions, $"{name}={value}");
+
+        // A copy of the program, without its content, which it does not reach, beside a settings.json of its own.
+        var copy = Directory.CreateDirectory(Path.Combine(folder, "program")).FullName;
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory))
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        await File.WriteAllTextAsync(Path.Combine(copy, "settings.json"), """{ "SaveKey": """);
+        var program = RunningGame.Start(Path.Combine(copy, "Vexmaw.dll"), folder);
+        await EndsWithOneLine(program, "settings.json", "a broken settings.json");
+    }
+
+    static async Task EndsWithOneLine(Process process, string mentions, string cause)
+    {
+        using (process)
         {
-            using var process = RunningGame.Start(folder, (name, value));
             var ending = process.WaitForExitAsync();
             if (await Task.WhenAny(ending, Task.Delay(TimeSpan.FromSeconds(30))) != ending)
                 process.Kill();
             var said = (await process.StandardError.ReadToEndAsync()).Trim();
             Check.That(
                 ending.IsCompleted && process.ExitCode is > 0 and < 128 && !said.Contains('\n') && said.Contains(mentions),
-                $"{name}={value} ends the program with one line about {mentions}, not: {said}");
+                $"{cause} ends the program with one line about {mentions}, not: {said}");
         }
     }
 
