@@ -117,6 +117,8 @@ public sealed class RunningGame : IDisposable
         await (minimised ? Until(sight => sight.Paused) : Focus(true));
     }
 
+    public bool IsResizable => X11.IsResizable(nint.Parse(window, CultureInfo.InvariantCulture));
+
     public void CloseWindow() => X11.AskToClose(nint.Parse(window, CultureInfo.InvariantCulture));
 
     public Task Signal(string name) => Tool("sh", "-c", $"kill -{name} {Process.Id}");

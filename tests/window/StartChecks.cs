@@ -48,6 +48,7 @@ static class StartChecks
         using var game = await RunningGame.Launch(folder, ("ALSOFT_DRIVERS", "none"));
         var size = await game.Size();
         Check.That(size == (1280, 720), $"the window opens at 1280 by 720, not {size.Width} by {size.Height}");
+        Check.That(game.IsResizable, "the player may resize the window");
         await game.Until(sight => sight.Scene == SceneIndex.Title);
         await game.Click("Options");
         foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (1920, 1080) })
