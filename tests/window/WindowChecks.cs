@@ -27,7 +27,8 @@ static class WindowChecks
         await File.WriteAllTextAsync(Path.Combine(folder, "preferences.json"), """{ "Tutorial": 1 }""");
         using var game = await RunningGame.Launch(folder);
         await game.Click("Start");
-        await game.Until(sight => sight.State is not null && sight.Buttons.ContainsKey("Start"));
+        // The title may first offer its blessing, which is declined.
+        await game.Until(sight => sight.State is not null && sight.Buttons.ContainsKey("Start"), 60, () => Journey.Press(game));
         await game.Keys("key", "Escape");
         await game.Until(sight => sight.State == E.GAMESTATE.PLAY);
 
