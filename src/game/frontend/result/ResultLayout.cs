@@ -6,7 +6,7 @@ public static class ResultLayout
     const int DigitSlots = 5;
     const float RoadWidth = 780;
     const float RoadHeight = 180;
-    const float RoadStartX = -350;
+    const float RoadStartX = -325;
     const float GroundY = -60;
 
     /// <summary>The first three tiles fill the window; the rest come into it once the road moves.</summary>
