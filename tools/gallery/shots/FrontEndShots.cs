@@ -23,6 +23,10 @@ public static class FrontEndShots
     {
         using var game = Play.Battle(options: Progress(best: 60, gold: 0));
         string[] ofTheShop = ["AngelShop_0", "AngelQuit_0", "OKINAPP_0"];
+
+        // What a player has when these dialogs come: a jump earned, and gold of this run to double.
+        Preferences.SetInt(PopupCanSkip.AnnouncedKey, 2);
+        GameManager.Instance.CurrentCoin = 84;
         foreach (string key in PopupManager.Instance._key.Keys.Except(ofTheShop))
         {
             PopupManager.Instance.ActivePopup(key, null, null, null);
