@@ -12,8 +12,11 @@ sealed class PageCache(GraphicsDevice device) : IDisposable
     /// <summary>A page baked no finer than this is never drawn small enough to need mipmaps.</summary>
     const float PlainDensity = 1.7f;
 
-    /// <summary>A picture made while the game runs does not come back once it has left the screen.</summary>
+    /// <summary>A picture made while the game runs, such as a screenshot, does not come back once it has left the screen.</summary>
     const int PictureLifeInFrames = 30;
+
+    /// <summary>A picture this small, such as the plain white of fades and flashes, costs less to keep than to upload again.</summary>
+    const long KeptPictureBytes = 64 << 10;
 
     readonly Dictionary<string, Page> pages = [];
     readonly HashSet<string> finePages =
@@ -29,7 +32,7 @@ sealed class PageCache(GraphicsDevice device) : IDisposable
         frame++;
         foreach (var entry in pages)
         {
-            if (entry.Value.IsPicture && frame - entry.Value.LastUsed > PictureLifeInFrames)
+            if (entry.Value is { IsPicture: true, Bytes: > KeptPictureBytes } && frame - entry.Value.LastUsed > PictureLifeInFrames)
                 Drop(entry);
         }
     }
