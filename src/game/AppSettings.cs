@@ -7,10 +7,14 @@ public sealed record AppSettings
 
     public static AppSettings Current { get; internal set; } = new();
 
+    /// <summary>On a Mac, .NET's roaming folder is ~/.config, and Library/Application Support is the local one.</summary>
+    static Environment.SpecialFolder UsersOwnData => OperatingSystem.IsMacOS()
+        ? Environment.SpecialFolder.LocalApplicationData
+        : Environment.SpecialFolder.ApplicationData;
+
     /// <summary>Where the saves, the preferences and the log are kept.</summary>
-    public string DataFolder { get; init; } = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "Vexmaw");
+    public string DataFolder { get; init; } =
+        Path.Combine(Environment.GetFolderPath(UsersOwnData, Environment.SpecialFolderOption.DoNotVerify), "Vexmaw");
 
     /// <summary>The AES-256 key of the save files.</summary>
     public string SaveKey { get; init; } = "";
