@@ -10,6 +10,7 @@ static class Program
     [STAThread]
     static int Main()
     {
+        LargeBlocks.ReturnWhenFreed();
         if (!SettingsFile.TryRead(out var settings, out var problem))
             return Fail(BadSetting, $"Vexmaw cannot start: {problem}");
 
