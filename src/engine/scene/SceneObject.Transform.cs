@@ -2,13 +2,42 @@ namespace Vexmaw.Engine;
 
 public sealed partial class SceneObject
 {
+    /// <summary><see cref="ToWorld"/> as it was last worked out, while nothing that it comes from has changed since.</summary>
+    Matrix3x2 toWorld;
+
+    bool worldKnown;
+
     /// <summary>In the parent's units: canvas units on a canvas. Within one layer and order, the lower z is in front.</summary>
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get;
+        set
+        {
+            field = value;
+            MoveWorld();
+        }
+    }
 
     /// <summary>Degrees, anticlockwise.</summary>
-    public float LocalRotation { get; set; }
+    public float LocalRotation
+    {
+        get;
+        set
+        {
+            field = value;
+            MoveWorld();
+        }
+    }
 
-    public Vector2 LocalScale { get; set; } = Vector2.One;
+    public Vector2 LocalScale
+    {
+        get;
+        set
+        {
+            field = value;
+            MoveWorld();
+        }
+    } = Vector2.One;
 
     /// <summary>The rectangle that images, labels, masks and pointer areas fill. Zero lets them choose their own.</summary>
     public Vector2 Size { get; set; }
@@ -20,7 +49,15 @@ public sealed partial class SceneObject
     public bool HiddenAtRest { get; set; }
 
     /// <summary>What an animator adds to the local placement. Code and clips therefore never overwrite each other.</summary>
-    public Pose Pose { get; internal set; } = Pose.Rest;
+    public Pose Pose
+    {
+        get;
+        internal set
+        {
+            field = value;
+            MoveWorld();
+        }
+    } = Pose.Rest;
 
     public Rect LocalRect => new(-Size * Pivot, Size * (Vector2.One - Pivot));
 
@@ -50,13 +87,44 @@ public sealed partial class SceneObject
     /// <summary>Where it is on the screen, in canvas units from the middle.</summary>
     public Vector2 ScreenPosition => ToScreen.Translation;
 
-    public Matrix3x2 ToWorld => ToParent * ParentToWorld;
+    public Matrix3x2 ToWorld
+    {
+        get
+        {
+            if (worldKnown)
+                return toWorld;
+            var found = ToParent * ParentToWorld;
+            // What lies on a canvas follows the camera, which tells nobody when it moves, so it is worked out afresh.
+            if (!IsCanvas && Parent is null or { worldKnown: true })
+            {
+                toWorld = found;
+                worldKnown = true;
+            }
+            return found;
+        }
+    }
     public Matrix3x2 ToScreen => ToWorld * Camera.WorldToScreen;
 
     /// <summary>A pose's offset is in canvas units; this converts it to the units of the object that it moves.</summary>
-    internal float PoseUnit { get; set; } = 1;
+    internal float PoseUnit
+    {
+        get;
+        set
+        {
+            field = value;
+            MoveWorld();
+        }
+    } = 1;
 
-    internal bool IsCanvas { get; set; }
+    internal bool IsCanvas
+    {
+        get;
+        set
+        {
+            field = value;
+            MoveWorld();
+        }
+    }
 
     /// <summary>Whether what lies below it is measured in canvas units.</summary>
     internal bool UsesCanvasUnits => IsCanvas || (TryGet<Rig>() is null && Parent is { UsesCanvasUnits: true });
@@ -76,5 +144,16 @@ public sealed partial class SceneObject
     }
 
     Matrix3x2 ParentToWorld => IsCanvas ? Camera.ScreenToWorld : Parent?.ToWorld ?? Matrix3x2.Identity;
+    /// <summary>Forgets the placement in the world that this object and those below it had. An object's is known only
+    /// while its parent's is, so the walk stops at the first one that is already forgotten.</summary>
+    void MoveWorld()
+    {
+        if (!worldKnown)
+            return;
+        worldKnown = false;
+        for (int i = 0, count = children.Count; i < count; i++)
+            children[i].MoveWorld();
+    }
+
     float ParentDepth => Parent is null ? 0 : Parent.ParentDepth + Parent.LocalPosition.Z;
 }

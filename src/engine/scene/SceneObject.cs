@@ -65,6 +65,7 @@ public sealed partial class SceneObject : ISceneNode
         {
             child.Parent?.children.Remove(child);
             child.Parent = this;
+            child.MoveWorld();
             children.Add(child);
             child.Refresh();
         }
