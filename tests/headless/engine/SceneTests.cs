@@ -50,6 +50,34 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void APlacementInTheWorldFollowsAtOnceEveryChangeAboveIt()
+    {
+        var child = new SceneObject("Child").At(1, 0);
+        var parent = new SceneObject("Parent", child).At(0, 1);
+        var grandparent = new SceneObject("Grandparent", parent).At(1, 2);
+        var other = new SceneObject("Other").At(-3, 0);
+        var corner = new SceneObject("Corner").At(640, 360);
+        var camera = new SceneObject("Camera", new Camera { Size = 1.8f }).At(1, 0);
+        using var harness = Harness.Of(() => new SceneObject("Scene",
+            camera, grandparent, other, new SceneObject("Screen", new Canvas(), corner)));
+
+        (string Change, Action Make, SceneObject Seen, Vector2 Expected)[] cases =
+        [
+            ("a grandparent moves", () => grandparent.LocalPosition = new Vector3(2, 2, 0), child, new(3, 3)),
+            ("a grandparent turns", () => grandparent.LocalRotation = 90, child, new(1, 3)),
+            ("a parent grows", () => parent.LocalScale = new Vector2(2), child, new(1, 4)),
+            ("a parent changes parent", () => other.Add(parent), child, new(-1, 1)),
+            ("the camera moves", () => camera.LocalPosition = new Vector3(2, 0, 0), corner, new(5.2f, 1.8f)),
+        ];
+        foreach (var (change, make, seen, expected) in cases)
+        {
+            _ = seen.Position;
+            make();
+            Assert.True(Vector2.Distance(expected, seen.Position.XY()) < 1e-4f, $"{change}: {seen.Position}");
+        }
+    }
+
+    [Fact]
     public void AFaultyHookOrHandlerIsLoggedAndTheOthersStillRun()
     {
         var calls = new List<string>();
