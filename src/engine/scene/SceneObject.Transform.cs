@@ -5,6 +5,9 @@ public sealed partial class SceneObject
     /// <summary><see cref="ToWorld"/> as it was last worked out, while nothing that it comes from has changed since.</summary>
     Matrix3x2 toWorld;
 
+    /// <summary><see cref="ParentDepth"/>, kept with it.</summary>
+    float parentDepth;
+
     bool worldKnown;
 
     /// <summary>In the parent's units: canvas units on a canvas. Within one layer and order, the lower z is in front.</summary>
@@ -98,6 +101,7 @@ public sealed partial class SceneObject
             if (!IsCanvas && Parent is null or { worldKnown: true })
             {
                 toWorld = found;
+                parentDepth = ParentDepth;
                 worldKnown = true;
             }
             return found;
@@ -155,5 +159,5 @@ public sealed partial class SceneObject
             children[i].MoveWorld();
     }
 
-    float ParentDepth => Parent is null ? 0 : Parent.ParentDepth + Parent.LocalPosition.Z;
+    float ParentDepth => worldKnown ? parentDepth : Parent is null ? 0 : Parent.ParentDepth + Parent.LocalPosition.Z;
 }
