@@ -16,10 +16,9 @@ public static class SafeFile
     {
         WriteCount++;
         var temporary = path + TemporarySuffix;
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         try
         {
-            using (var file = File.OpenHandle(temporary, FileMode.Create, FileAccess.Write, preallocationSize: bytes.Length))
+            using (var file = Create(temporary, bytes.Length))
             {
                 RandomAccess.Write(file, bytes, fileOffset: 0);
                 if (flushToDisk)
@@ -31,6 +30,20 @@ public static class SafeFile
         {
             File.Delete(temporary);
             throw;
+        }
+    }
+
+    /// <summary>Makes the folder only when it is missing, since asking for it on every save costs a call to the system.</summary>
+    static Microsoft.Win32.SafeHandles.SafeFileHandle Create(string path, long length)
+    {
+        try
+        {
+            return File.OpenHandle(path, FileMode.Create, FileAccess.Write, preallocationSize: length);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            return File.OpenHandle(path, FileMode.Create, FileAccess.Write, preallocationSize: length);
         }
     }
 
