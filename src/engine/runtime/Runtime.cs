@@ -60,6 +60,7 @@ public sealed class Runtime : IDisposable
         Routines.Resume(endOfFrame: true);
         StartComponents();
         Preferences.SaveIfChanged();
+        FileWriter.Deliver();
     }
 
     /// <summary>Describes the current frame. Nothing advances.</summary>

@@ -70,14 +70,16 @@ sealed class PreferenceFile
         if (!changed)
             return;
         changed = false;
-        Attempt(() => SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, Indented)));
+        FileWriter.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, Indented), Written);
     }
 
-    /// <summary>Also makes up for a write that failed, which would otherwise wait for the next change.</summary>
+    /// <summary>Waits for the disk, and also makes up for a write that failed, which would otherwise wait for the next change.</summary>
     public void Flush()
     {
+        FileWriter.Finish();
         changed |= failing;
         SaveIfChanged();
+        FileWriter.Finish();
     }
 
     static object? ValueOf(JsonElement value)
@@ -97,19 +99,26 @@ sealed class PreferenceFile
         changed = false;
     }
 
-    /// <summary>A full disk is reported when it begins, not at every write.</summary>
     void Attempt(Action write)
     {
         try
         {
             write();
-            failing = false;
+            Written(null);
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {
-            if (!failing)
-                Log.Warning($"The preferences cannot be written: {error.Message}");
-            failing = true;
+            Written(error);
         }
+    }
+
+    /// <summary>A full disk is reported when it begins, not at every write.</summary>
+    void Written(Exception? failure)
+    {
+        if (failure is not null && !SafeFile.IsFileError(failure))
+            Log.Exception(failure);
+        else if (failure is not null && !failing)
+            Log.Warning($"The preferences cannot be written: {failure.Message}");
+        failing = failure is not null;
     }
 }

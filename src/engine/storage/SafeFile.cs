@@ -8,13 +8,19 @@ public static class SafeFile
 
     static readonly TimeSpan AbandonedAfter = TimeSpan.FromMinutes(1);
 
-    public static long WriteCount { get; private set; }
+    /// <summary>The writes asked for, here or of the <see cref="FileWriter"/>, counted on the thread that asks.</summary>
+    public static long WriteCount { get; internal set; }
 
     /// <summary>Leaves the old file or the new one, whatever happens. Throws what the file system throws.</summary>
     /// <param name="flushToDisk">Also survives a power cut, and takes milliseconds.</param>
     public static void Write(string path, ReadOnlySpan<byte> bytes, bool flushToDisk = false)
     {
         WriteCount++;
+        Replace(path, bytes, flushToDisk);
+    }
+
+    internal static void Replace(string path, ReadOnlySpan<byte> bytes, bool flushToDisk = false)
+    {
         var temporary = path + TemporarySuffix;
         try
         {

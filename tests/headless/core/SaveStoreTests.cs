@@ -186,7 +186,12 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(5, Data.GetUserAchieveProgress(0));
     }
 
-    string PathOf(string name) => Path.Combine(game.DataFolder, name);
+    /// <summary>The game writes its saves on a thread of their own; whatever looks at the disk waits for them first.</summary>
+    string PathOf(string name)
+    {
+        FileWriter.Finish();
+        return Path.Combine(game.DataFolder, name);
+    }
 
     byte[] Read(string name) => File.ReadAllBytes(PathOf(name));
 

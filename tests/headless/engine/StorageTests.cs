@@ -41,6 +41,27 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void WritesBehindEndWithTheNewestContentsAndReportEachFailureOnTheAskingThread()
+    {
+        var (path, blocked) = (Path.Combine(folder.Path, "table"), Path.Combine(folder.Path, "blocked"));
+        Directory.CreateDirectory(blocked);
+        var heard = new List<(int Version, string? Failure, int Thread)>();
+        for (var version = 1; version <= 200; version++)
+        {
+            var seen = version;
+            FileWriter.Write(path, [(byte)version], failure => heard.Add((seen, failure?.GetType().Name, Environment.CurrentManagedThreadId)));
+        }
+        FileWriter.Write(blocked, [1], failure => heard.Add((0, failure?.GetType().Name, Environment.CurrentManagedThreadId)));
+        FileWriter.Finish();
+
+        Assert.Equal([200], File.ReadAllBytes(path));
+        Assert.Equal((200, null), (heard.Max(outcome => outcome.Version), heard.Single(outcome => outcome.Version == 200).Failure));
+        Assert.Equal("IOException", heard.Single(outcome => outcome.Version == 0).Failure);
+        Assert.All(heard, outcome => Assert.Equal(Environment.CurrentManagedThreadId, outcome.Thread));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
+    }
+
+    [Fact]
     public void OnlyTheGamesOwnAbandonedFilesAreRemoved()
     {
         foreach (var path in new[] { "letter.tmp", "save.morvel.12.tmp" }.Select(name => Path.Combine(folder.Path, name)))

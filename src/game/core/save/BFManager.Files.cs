@@ -34,20 +34,41 @@ public static partial class BFManager
     public static bool SaveFileToStorage(string name, byte[] bytes, string prefix, string extension) =>
         SaveFromBytes(BFSecurity.Cipher.Convert(bytes, isEncryptWhenSave), prefix + name + extension);
 
-    /// <summary>Replaces a file in one step. Waiting for the disk takes milliseconds, so only the spares ask for it.</summary>
+    /// <summary>
+    /// Replaces a file in one step. A save that need not wait for the disk is written behind the game's back, and
+    /// says false only when the last write of its file failed; the failure of this one reaches the log once it is known.
+    /// </summary>
+    /// <param name="flushToDisk">Writes now and waits for the disk, which takes milliseconds; for the spares.</param>
     public static bool SaveFromBytes(byte[] bytes, string fileName, bool flushToDisk = false)
     {
+        if (!flushToDisk)
+        {
+            FileWriter.Write(GetPath(fileName), bytes, failure => Written(fileName, failure));
+            return !unwritableFiles.Contains(fileName);
+        }
+
+        FileWriter.Finish();
         try
         {
             SafeFile.Write(GetPath(fileName), bytes, flushToDisk);
-            unwritableFiles.Remove(fileName);
-            return true;
         }
         catch (Exception e) when (SafeFile.IsFileError(e))
         {
-            ReportUnwritable(fileName, e);
+            Written(fileName, e);
             return false;
         }
+        Written(fileName, null);
+        return true;
+    }
+
+    static void Written(string fileName, Exception? failure)
+    {
+        if (failure is null)
+            unwritableFiles.Remove(fileName);
+        else if (SafeFile.IsFileError(failure))
+            ReportUnwritable(fileName, failure);
+        else
+            Log.Exception(failure);
     }
 
     static string FileOf(string sheetName) => _prefix + sheetName + _extension;

@@ -24,6 +24,7 @@ public static partial class BFManager
 
     public static void LoadSaveData()
     {
+        FileWriter.Finish();
         unwritableFiles.Clear();
         damagedSheets.Clear();
         staleSpares.Clear();

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Vexmaw;
 
-/// <summary>Files in the folder that holds the application's persistent data folder.</summary>
+/// <summary>Files in the folder that holds the application's persistent data folder. Each call first waits for the saves written behind the game's back.</summary>
 public static class TWStorage
 {
     public static string GetPath(string filename) =>
@@ -13,7 +13,11 @@ public static class TWStorage
 
     public static bool SaveFromBytes(byte[] bytes, string filename) => Save("TWStorage.SaveFromByte : ", bytes, filename);
 
-    public static bool IsExist(string filename) => File.Exists(GetPath(filename));
+    public static bool IsExist(string filename)
+    {
+        FileWriter.Finish();
+        return File.Exists(GetPath(filename));
+    }
 
     public static byte[]? LoadToBytes(string filename)
     {
@@ -47,6 +51,7 @@ public static class TWStorage
     {
         string path = GetPath(filename);
         TWDebug.CoreLog(logPrefix + path);
+        FileWriter.Finish();
         try
         {
             SafeFile.Write(path, bytes);

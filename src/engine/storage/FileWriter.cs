@@ -1,0 +1,109 @@
+namespace Vexmaw.Engine;
+
+/// <summary>
+/// Replaces files on a thread of its own, so that no frame waits for the disk: every coin rewrites a save table, and
+/// a rename alone can take longer than the rest of the frame. While a file waits for its turn, newer contents take the
+/// place of the older ones. Each is written whole with <see cref="SafeFile.Write"/>, so that a crash costs at most the
+/// newest contents of a file, never the file.
+/// </summary>
+public static class FileWriter
+{
+    /// <summary>What is to become of a file once the earlier ones are written.</summary>
+    sealed record Waiting(byte[] Bytes, Action<Exception?> Done);
+
+    static readonly object Gate = new();
+    static readonly Dictionary<string, Waiting> Queued = [];
+    static readonly Queue<string> Turns = new();
+    static readonly Queue<(Action<Exception?> Done, Exception? Failure)> Written = new();
+    static bool busy;
+    static int unheard;
+    static Thread? worker;
+
+    /// <summary>
+    /// Has the file replaced by these bytes. <paramref name="done"/> hears how it went, with the failure or null, on the
+    /// thread that calls <see cref="Deliver"/> or <see cref="Finish"/>; it is not called for contents that newer ones
+    /// replaced before they were written.
+    /// </summary>
+    public static void Write(string path, byte[] bytes, Action<Exception?> done)
+    {
+        SafeFile.WriteCount++;
+        lock (Gate)
+        {
+            if (!Queued.ContainsKey(path))
+                Turns.Enqueue(path);
+            Queued[path] = new Waiting(bytes, done);
+            worker ??= Start();
+            Monitor.PulseAll(Gate);
+        }
+    }
+
+    /// <summary>Passes on how the writes finished since the last call went.</summary>
+    public static void Deliver()
+    {
+        // Called at every frame, and most have nothing to hear.
+        while (Volatile.Read(ref unheard) > 0)
+        {
+            (Action<Exception?> Done, Exception? Failure) outcome;
+            lock (Gate)
+            {
+                if (!Written.TryDequeue(out outcome))
+                    return;
+                unheard--;
+            }
+            outcome.Done(outcome.Failure);
+        }
+    }
+
+    /// <summary>Waits until every file asked for is written, then passes on how they went. Call it before reading one.</summary>
+    public static void Finish()
+    {
+        lock (Gate)
+        {
+            while (busy || Turns.Count > 0)
+                Monitor.Wait(Gate);
+        }
+        Deliver();
+    }
+
+    static Thread Start()
+    {
+        var thread = new Thread(WriteInTurn) { IsBackground = true, Name = "File writer" };
+        thread.Start();
+        return thread;
+    }
+
+    static void WriteInTurn()
+    {
+        while (true)
+        {
+            string path;
+            Waiting next;
+            lock (Gate)
+            {
+                while (!Turns.TryDequeue(out path!))
+                    Monitor.Wait(Gate);
+                next = Queued[path];
+                Queued.Remove(path);
+                busy = true;
+            }
+
+            Exception? failure = null;
+            try
+            {
+                SafeFile.Replace(path, next.Bytes);
+            }
+            catch (Exception error)
+            {
+                failure = error;
+            }
+
+            lock (Gate)
+            {
+                Written.Enqueue((next.Done, failure));
+                unheard++;
+                busy = false;
+                Monitor.PulseAll(Gate);
+            }
+        }
+    }
+}
