@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Vexmaw.Engine;
 
 /// <summary>
@@ -14,9 +16,8 @@ public static class FileWriter
     static readonly object Gate = new();
     static readonly Dictionary<string, Waiting> Queued = [];
     static readonly Queue<string> Turns = new();
-    static readonly Queue<(Action<Exception?> Done, Exception? Failure)> Written = new();
+    static readonly ConcurrentQueue<(Action<Exception?> Done, Exception? Failure)> Written = new();
     static bool busy;
-    static int unheard;
     static Thread? worker;
 
     /// <summary>
@@ -40,18 +41,8 @@ public static class FileWriter
     /// <summary>Passes on how the writes finished since the last call went.</summary>
     public static void Deliver()
     {
-        // Called at every frame, and most have nothing to hear.
-        while (Volatile.Read(ref unheard) > 0)
-        {
-            (Action<Exception?> Done, Exception? Failure) outcome;
-            lock (Gate)
-            {
-                if (!Written.TryDequeue(out outcome))
-                    return;
-                unheard--;
-            }
+        while (Written.TryDequeue(out var outcome))
             outcome.Done(outcome.Failure);
-        }
     }
 
     /// <summary>Waits until every file asked for is written, then passes on how they went. Call it before reading one.</summary>
@@ -100,7 +91,6 @@ public static class FileWriter
             lock (Gate)
             {
                 Written.Enqueue((next.Done, failure));
-                unheard++;
                 busy = false;
                 Monitor.PulseAll(Gate);
             }

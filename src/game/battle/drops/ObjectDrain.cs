@@ -13,6 +13,7 @@ public sealed class ObjectDrain : Component
     static readonly Rect BendArea = new(new(-1, -2), new(2.5f, 2));
 
     readonly List<Vector2> _moveList = [];
+    int _nextPoint;
 
     public required SceneObject _endObject;
 
@@ -26,6 +27,7 @@ public sealed class ObjectDrain : Component
         var control = start + new Vector2(Rng.Range(BendArea.Min.X, BendArea.Max.X), Rng.Range(BendArea.Min.Y, BendArea.Max.Y));
         UtilFuncs.calcBezier(start, _endObject.Position.XY(), control, control, CurveSteps, out var curve);
         _moveList.Clear();
+        _nextPoint = 0;
         for (var i = 0; i < CurveSteps; i += StepsPerFrame)
             _moveList.Add(curve[i]);
 
@@ -36,13 +38,10 @@ public sealed class ObjectDrain : Component
 
     IEnumerator<Wait> DrainMove()
     {
-        while (_moveList.Count >= PointsLeftToGlide)
+        while (_moveList.Count - _nextPoint >= PointsLeftToGlide)
         {
             if (GameManager.Instance.gameState != E.GAMESTATE.PAUSED)
-            {
-                Owner.Position = new Vector3(_moveList[0], 0);
-                _moveList.RemoveAt(0);
-            }
+                Owner.Position = new Vector3(_moveList[_nextPoint++], 0);
             yield return Wait.Frame;
         }
         var glideTime = Rng.Range(ShortestGlide, LongestGlide);
