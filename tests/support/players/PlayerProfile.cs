@@ -11,7 +11,7 @@ public sealed record PlayerProfile
 
     /// <summary>Meets about 19 blows in 20 with a just guard.</summary>
     public static PlayerProfile Expert { get; } =
-        new() { ReactionTime = 0.18f, TimingError = 0.025f, LapseChance = 0.005f, SkillShotDelay = 0.3f };
+        new() { ReactionTime = 0.18f, TimingError = 0.025f, LapseChance = 0.03f, SkillShotDelay = 0.3f };
 
     /// <summary>Whether he uses the guard and the skill shot at all.</summary>
     public bool Defends { get; init; } = true;
