@@ -11,7 +11,7 @@ public abstract class GameWindow : Xna.Game
         {
             PreferredBackBufferWidth = width,
             PreferredBackBufferHeight = height,
-            PreferredDepthStencilFormat = DepthFormat.None,
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         IsMouseVisible = true;

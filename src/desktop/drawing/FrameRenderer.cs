@@ -5,6 +5,12 @@ namespace Vexmaw.Desktop;
 /// <summary>Draws the running game into the window, with bars where the window has another shape.</summary>
 public sealed class FrameRenderer(GraphicsDevice device) : IDisplay, IDisposable
 {
+    /// <summary>A figure at least this opaque is drawn plainly.</summary>
+    const float Opaque = 254.5f / 255;
+
+    /// <summary>The share of a fading figure's alpha from which one of its pixels hides the parts behind it.</summary>
+    const float Solid = 0.9f;
+
     readonly DrawList list = new();
     readonly QuadBatch batch = new(device);
     readonly PageCache pages = new(device);
@@ -40,7 +46,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisplay, IDisposable
     public Picture Capture()
     {
         var (width, height) = Size;
-        using var target = new RenderTarget2D(device, width, height);
+        using var target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8);
         device.SetRenderTarget(target);
         DrawInto(target.Bounds);
         device.SetRenderTarget(null);
@@ -63,8 +69,22 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisplay, IDisposable
         pages.BeginFrame();
         glyphs.BeginFrame();
         var pixelsPerUnit = area.Height / Canvas.Height;
-        foreach (ref readonly var command in list.Commands)
+        var commands = list.Commands;
+        var (fading, plainUntil) = (0, 0);
+        for (var i = 0; i < commands.Length; i++)
         {
+            ref readonly var command = ref commands[i];
+            if (i >= plainUntil && FigureFrom(commands, i) is var (end, fades) && end > i + 1)
+            {
+                if (fades && fading < byte.MaxValue)
+                {
+                    DrawFading(commands[i..end], ++fading);
+                    i = end - 1;
+                    continue;
+                }
+                plainUntil = end;
+            }
+
             if (command.Sprite is { } sprite)
             {
                 var page = pages.Get(sprite);
@@ -78,6 +98,37 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisplay, IDisposable
 
         device.Clear(Xna.Color.Black);
         batch.Flush(area);
+    }
+
+    /// <summary>Where the run of a figure's flat parts that starts at the command ends, and whether the figure fades.</summary>
+    static (int End, bool Fades) FigureFrom(ReadOnlySpan<DrawCommand> commands, int start)
+    {
+        if (!IsFlatPart(commands[start]))
+            return (start + 1, false);
+        var (end, alpha) = (start + 1, commands[start].Color.A);
+        while (end < commands.Length && IsFlatPart(commands[end]) && commands[end].Figure == commands[start].Figure)
+            alpha = MathF.Max(alpha, commands[end++].Color.A);
+        return (end, alpha < Opaque);
+    }
+
+    static bool IsFlatPart(in DrawCommand command) => command is { Figure: > 0, Sprite: not null, Additive: false };
+
+    void DrawFading(ReadOnlySpan<DrawCommand> parts, int figure)
+    {
+        var alpha = 0f;
+        foreach (ref readonly var part in parts)
+            alpha = MathF.Max(alpha, part.Color.A);
+        var solid = Math.Max(1, (int)MathF.Round(Solid * alpha * 255));
+        for (var i = parts.Length - 1; i >= 0; i--)
+            Add(parts[i], new Mask((byte)figure, Claims: true, solid));
+        foreach (ref readonly var part in parts)
+            Add(part, new Mask((byte)figure, Claims: false, solid));
+
+        void Add(in DrawCommand part, Mask mask)
+        {
+            var page = pages.Get(part.Sprite!);
+            batch.Add(page, SourceOn(page, part.Sprite!, part.Source), part.ToScreen, part, mask);
+        }
     }
 
     static float EmOf(in Matrix3x2 toScreen) => new Vector2(toScreen.M21, toScreen.M22).Length();

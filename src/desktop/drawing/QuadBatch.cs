@@ -39,15 +39,28 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
         FogEnd = 1,
     };
 
+    /// <summary>Draws a fading figure's parts: it tests each pixel's alpha against the figure's mask.</summary>
+    readonly AlphaTestEffect masked = new(device)
+    {
+        VertexColorEnabled = true,
+        Projection = Xna.Matrix.CreateOrthographic(Canvas.Width, Canvas.Height, -1, 2),
+        FogStart = 0,
+        FogEnd = 1,
+    };
+
+    /// <summary>For each figure of a frame that is drawn through the stencil, the states that claim and that respect its pixels.</summary>
+    readonly List<(DepthStencilState Claim, DepthStencilState Respect)> stencils = [];
+
     int runCount;
 
     public int DrawCalls { get; private set; }
 
     /// <param name="source">The texture coordinates of the quad's bottom left and top right.</param>
-    public void Add(Texture2D texture, Rect source, in Matrix3x2 toScreen, in DrawCommand command)
+    /// <param name="mask">For the part of a fading figure: which of its pixels it may cover.</param>
+    public void Add(Texture2D texture, Rect source, in Matrix3x2 toScreen, in DrawCommand command, Mask mask = default)
     {
         var bounds = Sprite.Whole.Transform(toScreen);
-        var key = new RunKey(texture, command.Wash.A > 0 ? command.Wash.WithAlpha(1) : default, command.Clip);
+        var key = new RunKey(texture, command.Wash.A > 0 ? command.Wash.WithAlpha(1) : default, command.Clip, mask);
         var run = RunFor(key, bounds);
 
         var tint = command.Color;
@@ -71,10 +84,26 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
         foreach (var run in CollectionsMarshal.AsSpan(runs)[..runCount])
         {
             device.ScissorRectangle = InPixels(run.Key.Clip, area);
-            effect.Texture = run.Key.Texture;
-            effect.FogEnabled = run.Key.Wash.A > 0;
-            effect.FogColor = new Vector3(run.Key.Wash.R, run.Key.Wash.G, run.Key.Wash.B);
-            effect.CurrentTechnique.Passes[0].Apply();
+            var (wash, mask) = (run.Key.Wash, run.Key.Mask);
+            if (mask.Figure == 0)
+            {
+                device.DepthStencilState = DepthStencilState.None;
+                effect.Texture = run.Key.Texture;
+                effect.FogEnabled = wash.A > 0;
+                effect.FogColor = new Vector3(wash.R, wash.G, wash.B);
+                effect.CurrentTechnique.Passes[0].Apply();
+            }
+            else
+            {
+                var states = StencilsOf(mask.Figure);
+                device.DepthStencilState = mask.Claims ? states.Claim : states.Respect;
+                masked.Texture = run.Key.Texture;
+                masked.FogEnabled = wash.A > 0;
+                masked.FogColor = new Vector3(wash.R, wash.G, wash.B);
+                masked.AlphaFunction = mask.Claims ? CompareFunction.GreaterEqual : CompareFunction.Less;
+                masked.ReferenceAlpha = mask.Solid;
+                masked.CurrentTechnique.Passes[0].Apply();
+            }
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, run.Vertices, 0, run.Count, Indices, 0, run.Count / 2);
         }
 
@@ -85,6 +114,12 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
     public void Dispose()
     {
         effect.Dispose();
+        masked.Dispose();
+        foreach (var (claim, respect) in stencils)
+        {
+            claim.Dispose();
+            respect.Dispose();
+        }
         clipped.Dispose();
         sampler.Dispose();
     }
@@ -114,7 +149,33 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
         return runs[runCount++].Begin(key).Covering(bounds);
     }
 
-    readonly record struct RunKey(Texture2D Texture, Color Wash, Rect Clip);
+    (DepthStencilState Claim, DepthStencilState Respect) StencilsOf(byte figure)
+    {
+        while (stencils.Count < figure)
+        {
+            var reference = stencils.Count + 1;
+            stencils.Add((
+                new DepthStencilState
+                {
+                    DepthBufferEnable = false,
+                    StencilEnable = true,
+                    StencilFunction = CompareFunction.NotEqual,
+                    ReferenceStencil = reference,
+                    StencilPass = StencilOperation.Replace,
+                },
+                new DepthStencilState
+                {
+                    DepthBufferEnable = false,
+                    StencilEnable = true,
+                    StencilFunction = CompareFunction.NotEqual,
+                    ReferenceStencil = reference,
+                    StencilPass = StencilOperation.Keep,
+                }));
+        }
+        return stencils[figure - 1];
+    }
+
+    readonly record struct RunKey(Texture2D Texture, Color Wash, Rect Clip, Mask Mask);
 
     /// <summary>The quads of one draw call.</summary>
     sealed class Run
@@ -162,3 +223,13 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
         }
     }
 }
+
+/// <summary>
+/// A fading figure is drawn twice through the stencil, so that each pixel shows only the frontmost of its parts there and
+/// the hidden parts do not show through at the joints. First its parts front to back, each claiming the pixels where it is
+/// nearly solid and no part before it has; then back to front, the soft edges where no part is solid.
+/// </summary>
+/// <param name="Figure">Counted from 1 in a frame, or 0 for anything drawn plainly.</param>
+/// <param name="Claims">Whether these are the solid pixels, which claim their place, or the soft edges.</param>
+/// <param name="Solid">The alpha, out of 255, from which a pixel is solid.</param>
+readonly record struct Mask(byte Figure, bool Claims, int Solid);

@@ -24,6 +24,9 @@ public struct DrawCommand
     public Color Wash;
 
     public Rect Clip;
+
+    /// <summary>Counted from 1 in each frame, the cut-out figure that the sprite is a part of; 0 for anything else.</summary>
+    public int Figure;
 }
 
 /// <summary>A frame as a flat list, back to front. It is reused, so drawing allocates nothing.</summary>
@@ -34,6 +37,7 @@ public sealed class DrawList
     readonly List<Entry> entries = [];
     readonly List<DrawCommand> commands = [];
     DrawState state;
+    int figure;
     int sequence;
 
     public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(commands);
@@ -68,7 +72,7 @@ public sealed class DrawList
         CollectionsMarshal.AsSpan(entries).Sort();
         foreach (ref var entry in CollectionsMarshal.AsSpan(entries))
         {
-            state = entry.State;
+            (state, figure) = (entry.State, entry.Figure);
             Guard.Run((entry.Renderer, list: this), static pair => pair.Renderer.Draw(pair.list));
         }
     }
@@ -79,6 +83,7 @@ public sealed class DrawList
         var extent = command.Sprite is null ? new Rect(new Vector2(-0.3f), new Vector2(1.2f)) : Sprite.Whole;
         command.Color.A *= state.Alpha;
         command.Clip = state.Clip;
+        command.Figure = figure;
         if (command.Color.A >= Invisible && extent.Transform(command.ToScreen).Overlaps(state.Clip))
             commands.Add(command);
     }
@@ -98,7 +103,9 @@ public sealed class DrawList
                     sequence += rig.PartCount;
                     break;
                 case Renderer { Enabled: true } renderer and not ParticleSystem { ParticleCount: 0 }:
-                    entries.Add(new Entry(renderer, inherited, renderer.OrderInRig < 0 ? sequence++ : rigSequence + renderer.OrderInRig));
+                    entries.Add(renderer.OrderInRig < 0
+                        ? new Entry(renderer, inherited, sequence++, Figure: 0)
+                        : new Entry(renderer, inherited, rigSequence + renderer.OrderInRig, Figure: rigSequence + 1));
                     break;
             }
         }
@@ -109,7 +116,7 @@ public sealed class DrawList
         }
     }
 
-    readonly record struct Entry(Renderer Renderer, DrawState State, int Sequence) : IComparable<Entry>
+    readonly record struct Entry(Renderer Renderer, DrawState State, int Sequence, int Figure) : IComparable<Entry>
     {
         public int CompareTo(Entry other) => (State.Rank, Sequence).CompareTo((other.State.Rank, other.Sequence));
     }

@@ -39,6 +39,21 @@ public sealed class SceneTests
         Assert.Equal([0f, 1, 2, 3, 4, 5], list.Commands.ToArray().Select(command => command.Color.R));
     }
 
+    /// <summary>The renderer fades a figure as one picture, so that its parts do not show through each other.</summary>
+    [Fact]
+    public void EachFigureMarksItsPartsAndNothingElse()
+    {
+        var name = Assets.Index.Rigs[0].Name;
+        using var harness = Harness.Of(() => new SceneObject("Scene",
+            Rig.Create(name).Owner, new SceneObject("Loose", new SpriteRenderer(Sprite.Solid)), Rig.Create(name).Owner.At(1, 0)));
+        var list = new DrawList();
+        harness.Runtime.Draw(list);
+        var figures = list.Commands.ToArray().Select(command => command.Figure).ToArray();
+        var (first, last, parts) = (figures[0], figures[^1], figures.Length / 2);
+        Assert.True(first > 0 && last > first);
+        Assert.Equal([.. Enumerable.Repeat(first, parts), 0, .. Enumerable.Repeat(last, parts)], figures);
+    }
+
     [Fact]
     public void TheCanvasStaysOnTheScreenWhileTheCameraMoves()
     {
