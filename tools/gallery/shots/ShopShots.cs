@@ -66,6 +66,13 @@ public static class ShopShots
 
     public static void Achievements(Album album)
     {
+        using (var battle = Play.Battle())
+        {
+            battle.Run(2);
+            AchievemantManager.Instance.CheckArchievemant(E.ACHIEVEMANT.KILLCOUNTA, 1);
+            Shoot(album, battle, "banner-in-battle");
+        }
+
         using var game = Play.Title();
         var manager = AchievemantManager.Instance;
         manager.CheckArchievemant(E.ACHIEVEMANT.GOLDEARN, 420);

@@ -40,7 +40,7 @@ public static class AchievementLayout
                 Light("ui/rays", 140, 140, Gold.WithAlpha(0.6f)).Named("Rays").At(-130, 2),
                 ShopWidgets.Blank("Medal", 80, 80, out var medal).At(-130, 0),
                 Text(null, 230, 24, 17, Soul).At(28, 15).Take(out Label heading),
-                Strong(null, 230, 32, 23).At(28, -11).Take(out Label name)).Named("Banner").At(-458, 316).ShownByClip()),
+                Strong(null, 230, 32, 23).At(28, -11).Take(out Label name)).Named("Banner").At(-458, 180).ShownByClip()),
         new AchievemantManager
         {
             _popUpAnimator = animator,
