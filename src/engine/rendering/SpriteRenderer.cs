@@ -16,6 +16,9 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
     /// <summary>Multiplies like the colour; a saturated one also washes over it, so that red shows on a dark figure.</summary>
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>Laid over the picture within its outline, by as much as its alpha, in place of the tint's wash: a hit's flash.</summary>
+    public Color Flash { get; set; }
+
     /// <summary>The sprite's rectangle around its object, in world units.</summary>
     public Rect LocalBounds => Sprite?.Bounds(Canvas.UnitInWorld) ?? default;
 
@@ -24,7 +27,7 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
         if (Sprite is null)
             return;
         var saturation = MathF.Max(Tint.R, MathF.Max(Tint.G, Tint.B)) - MathF.Min(Tint.R, MathF.Min(Tint.G, Tint.B));
-        var wash = Additive ? default : Tint.WithAlpha(saturation * WashStrength);
+        var wash = Additive ? default : Flash.A > 0 ? Flash : Tint.WithAlpha(saturation * WashStrength);
         var filter = Color.Lerp(Tint, Color.White.WithAlpha(Tint.A), saturation * KeptShare);
         list.Add(Sprite, LocalBounds, Sprite.Whole, Color * filter, Additive, wash);
     }

@@ -68,8 +68,8 @@ public partial class CBaseEmemy
 
     IEnumerator<Wait> RedFlash()
     {
-        Tint(FlashTint);
+        Flash(HitFlash);
         yield return Wait.Seconds(FlashTime);
-        Tint(Color.White);
+        Flash(default);
     }
 }

@@ -11,7 +11,14 @@ public abstract partial class SequenceUnit
     const float KillOrbShare = 0.33f;
     const float FadedAlpha = 0.5f;
 
-    protected static readonly Color FlashTint = new(1, 0, 0, 0.8f);
+    /// <summary>The look whose backdrop and trim are red themselves.</summary>
+    const int RedLook = 4;
+
+    /// <summary>A hot red, that lights a dark figure.</summary>
+    static readonly Color RedFlash = new(1, 0.32f, 0.26f, 0.62f);
+
+    /// <summary>On red, red would not show: there a hit flashes nearly white.</summary>
+    static readonly Color PaleFlash = new(1, 0.74f, 0.66f, 0.68f);
 
     public required Collider _collider;
     public required ParticlePlayEmit _hitEffectPlayEmit;
@@ -67,6 +74,15 @@ public abstract partial class SequenceUnit
     }
 
     protected void Tint(Color tint) => Tint(_meshRenderer, tint);
+
+    protected static Color HitFlash => GameManager.Instance.GetStageTheme() == RedLook ? PaleFlash : RedFlash;
+
+    /// <summary>Flashes the figure on show, or with a clear colour ends the flash.</summary>
+    protected void Flash(Color flash)
+    {
+        foreach (var renderer in _meshRenderer)
+            renderer.Flash = flash;
+    }
 
     /// <summary>Takes the damage, and dies of it if it must.</summary>
     protected bool Survives(int damage, bool isCritical = false, bool showsNumber = true)

@@ -118,9 +118,9 @@ public sealed class EnemyTests
         using var game = Facing("MON_GHOUL_1");
         var torso = Front._animator.Owner.Get<Rig>().Renderer("torso");
         Enemies.PlayerAttackToEnemy(5, isCritical: false);
-        Assert.Equal((0, 1), (torso.Tint.G, Front._hitEffect[0].ParticleCount));
+        Assert.Equal((true, 1), (torso.Flash.A > 0, Front._hitEffect[0].ParticleCount));
         game.Run(0.15f);
-        Assert.Equal(Color.White, torso.Tint);
+        Assert.Equal((0, Color.White), (torso.Flash.A, torso.Tint));
     }
 
     [Fact]

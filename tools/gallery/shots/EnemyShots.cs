@@ -45,6 +45,9 @@ public static class EnemyShots
                 Direct(Enemies._enemyLive[1], Act("PreAttack", 3));
                 game.Run(2);
                 album.Take($"{look}-{queue[0]}");
+                Enemies._enemyLive.ForEach(enemy => enemy.UnitDamaged(1, isCritical: false, isGaurd: false, isMustDead: false));
+                game.Run(0.05f);
+                album.Take($"{look}-{queue[0]}-hit");
             }
         }
     }

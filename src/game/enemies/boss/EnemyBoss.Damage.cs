@@ -129,11 +129,9 @@ public sealed partial class EnemyBoss
 
     IEnumerator<Wait> DamagedEffect()
     {
-        Tint(FlashTint);
+        Flash(HitFlash);
         yield return Wait.Seconds(FlashTime);
-
-        // The ghosts may have come back meanwhile.
-        Tint(IsIgnore ? GuardedByGhosts : Color.White);
+        Flash(default);
     }
 
     void ShowBlock()
