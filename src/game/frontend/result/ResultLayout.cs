@@ -45,7 +45,7 @@ public static class ResultLayout
                 Theme.Text("TEXT_RESULT_GOLD", 200, 36, align: Align.End).At(-135, -174),
                 Theme.Purse("icon/gold", 190).Take(out Label earned).At(80, -174),
                 new SceneObject("Doubling", new Animator("coin_double") { UsesRealTime = true }.As(out var doubling),
-                    Doubler("First"), Doubler("Second").At(54, 0)).At(212, -172).Hidden(),
+                    Doubler("First"), Doubler("Second").At(76, 0)).At(214, -172).Hidden(),
                 Theme.RoundButton("icon/share", () => result.OnShared(), 58).Named("Share").At(-340, -172),
                 Theme.RoundButton("icon/podium", ShowRanking, 58).Named("Ranking").At(-275, -172),
                 Theme.RoundButton("icon/camera", () => result.OnRecorder(), 58).Take(out Image recorder).At(340, -172).Hidden(),
