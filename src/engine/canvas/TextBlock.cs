@@ -86,7 +86,10 @@ sealed class TextBlock(string firstText)
         }
     }
 
-    /// <summary>Korean has spaces between its words too, so one rule serves both languages.</summary>
+    /// <summary>
+    /// Korean has spaces between its words too, so one rule serves both languages; but a key's name keeps to the particle
+    /// after it, as in "A 키로".
+    /// </summary>
     int LineLength(Span<Glyph> rest, float width)
     {
         var (pen, afterSpace) = (0f, 0);
@@ -95,7 +98,7 @@ sealed class TextBlock(string firstText)
             pen += rest[i].Advance;
             if (rest[i].Character == '\n')
                 return i + 1;
-            if (rest[i].Character == ' ')
+            if (rest[i].Character == ' ' && !JoinsKeyToParticle(rest, i))
             {
                 afterSpace = i + 1;
             }
@@ -106,6 +109,17 @@ sealed class TextBlock(string firstText)
             }
         }
         return rest.Length;
+    }
+
+    /// <summary>Whether the space at the index comes between a key's name, a short word of Latin letters, and Hangul.</summary>
+    static bool JoinsKeyToParticle(Span<Glyph> line, int space)
+    {
+        const int LongestKey = 3;
+        var start = space;
+        while (start > 0 && char.IsAsciiLetterOrDigit(line[start - 1].Character))
+            start--;
+        return start < space && space - start <= LongestKey && (start == 0 || line[start - 1].Character == ' ')
+            && space + 1 < line.Length && line[space + 1].Character is >= '\uAC00' and <= '\uD7A3';
     }
 
     void PlaceLine(Span<Glyph> line, float baseSize, float lineHeight)

@@ -121,6 +121,19 @@ public sealed class SceneTests
         Assert.False(label.Fits);
     }
 
+    /// <summary>The text is given the room of its first line without the rule, and lays out as the expected lines.</summary>
+    [Theory]
+    [InlineData("모든 적을 A 키로", "모든 적을 A", "모든 적을|A 키로")]
+    [InlineData("방패나 Esc 키를", "방패나 Esc", "방패나|Esc 키를")]
+    [InlineData("Press D then", "Press D", "Press D|then")]
+    public void AKeysNameKeepsToTheParticleAfterIt(string text, string room, string lines)
+    {
+        var label = new SceneObject("Text").Sized(WidthOf(room), 0).Add(new Label(text) { MinFontSize = 24 });
+        Assert.Equal(lines.Split('|').Max(WidthOf), label.PreferredSize.X, 0.01f);
+
+        static float WidthOf(string line) => new SceneObject("Line").Add(new Label(line)).PreferredSize.X;
+    }
+
     sealed class Faulty : Component
     {
         protected override void Awake() => throw new InvalidOperationException();
