@@ -70,7 +70,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisplay, IDisposable
         glyphs.BeginFrame();
         var pixelsPerUnit = area.Height / Canvas.Height;
         var commands = list.Commands;
-        var (fading, plainUntil) = (0, 0);
+        var (fading, plainUntil, claimed) = (0, 0, default(Rect));
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
@@ -78,7 +78,10 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisplay, IDisposable
             {
                 if (fades && fading < byte.MaxValue)
                 {
-                    DrawFading(commands[i..end], ++fading);
+                    // Figures that lie apart can share their marks in the stencil, and so their draw calls.
+                    var bounds = BoundsOf(commands[i..end]);
+                    (fading, claimed) = fading == 0 || bounds.Overlaps(claimed) ? (fading + 1, bounds) : (fading, claimed.Union(bounds));
+                    DrawFading(commands[i..end], fading);
                     i = end - 1;
                     continue;
                 }
@@ -112,6 +115,14 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisplay, IDisposable
     }
 
     static bool IsFlatPart(in DrawCommand command) => command is { Figure: > 0, Sprite: not null, Additive: false };
+
+    static Rect BoundsOf(ReadOnlySpan<DrawCommand> parts)
+    {
+        var bounds = Sprite.Whole.Transform(parts[0].ToScreen);
+        foreach (ref readonly var part in parts)
+            bounds = bounds.Union(Sprite.Whole.Transform(part.ToScreen));
+        return bounds;
+    }
 
     void DrawFading(ReadOnlySpan<DrawCommand> parts, int figure)
     {
