@@ -8,12 +8,15 @@ public sealed partial class PopupManager
     public required Sprite _toastDefault;
     public required Sprite _toastaCoin;
 
+    /// <summary>From the bottom edge, where a toast rises, to the top, over a screen's title.</summary>
+    const float ToTheTop = 640;
+
     /// <summary>The toast's own colour, which a red refusal must not leave behind for the next gain of gold.</summary>
     Color toastColor;
 
     public void ActiveTostPopUp(string Text, Sprite? sprite = null)
     {
-        _toastAnimator.Owner.Active = true;
+        _toastAnimator.Owner.At(0, 0).Active = true;
         _toastAnimator.Play("NeedsCoinPlay");
         _toastText.Text = Text;
         _toastText.Color = toastColor;
@@ -27,5 +30,11 @@ public sealed partial class PopupManager
         _toastText.Color = color;
     }
 
-    public void ToastGold(int amount) => ActiveTostPopUp(Texts.Format("TEXT_GET_GOLD", amount));
+    /// <param name="atTheTop">For a screen whose bottom edge is lined with buttons, as the result screen's is.</param>
+    public void ToastGold(int amount, bool atTheTop = false)
+    {
+        ActiveTostPopUp(Texts.Format("TEXT_GET_GOLD", amount));
+        if (atTheTop)
+            _toastAnimator.Owner.At(0, ToTheTop);
+    }
 }

@@ -110,7 +110,7 @@ public sealed partial class GameResultManager
         TrackingManager.TrackGoldGain(reward, TrackingManager.GoldGainType.Ad_vexmaw);
         SoundManager.Instance.PlaySFXSound("SFX_sell");
         AchievemantManager.Instance.CheckDailyAchieve(E.ACHIEVEMANT.ADVIEW, 1);
-        Popups.ToastGold(UserGetCoinAdsReward());
+        Popups.ToastGold(UserGetCoinAdsReward(), atTheTop: true);
         AdsTimer.Instance.SetTimer();
         AdsTimer.Instance.StartTimer();
     }
