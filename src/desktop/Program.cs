@@ -11,6 +11,9 @@ static class Program
     static int Main()
     {
         LargeBlocks.ReturnWhenFreed();
+
+        // Opening the window and its graphics keeps this thread busy for a while: the content is read meanwhile.
+        _ = Task.Run(Assets.ReadAhead);
         if (!SettingsFile.TryRead(out var settings, out var problem))
             return Fail(BadSetting, $"Vexmaw cannot start: {problem}");
 

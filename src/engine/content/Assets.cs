@@ -38,5 +38,19 @@ public static class Assets
     public static FontMetrics Font(FontFace face) =>
         Fonts.GetOrAdd(face, static name => BakedJson.Read<FontMetrics>(PathOf($"fonts/{name}.json")));
 
+    /// <summary>
+    /// Reads and parses the index, the effects, the fonts' metrics and every clip set, so that a worker can do it while
+    /// the window opens and the first scenes find them ready. What fails here fails again where it is first asked for.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        _ = Sprites.Value;
+        _ = Effects.Value;
+        foreach (var face in Enum.GetValues<FontFace>())
+            Font(face);
+        foreach (var file in Directory.EnumerateFiles(PathOf("clips"), "*.clips"))
+            Clips(Path.GetFileNameWithoutExtension(file));
+    }
+
     static KeyNotFoundException Missing(string kind, string name) => new($"There is no {kind} \"{name}\".");
 }
