@@ -12,12 +12,16 @@ static class Program
     {
         LargeBlocks.ReturnWhenFreed();
 
-        // Opening the window and its graphics keeps this thread busy for a while: the content is read meanwhile.
+        // Looking for a display and opening the window keep this thread busy for a while: the content is read
+        // meanwhile, and the settings too.
         _ = Task.Run(Assets.ReadAhead);
-        if (!SettingsFile.TryRead(out var settings, out var problem))
+        var reading = Task.Run(() => (SettingsFile.TryRead(out var read, out var problem), read, problem));
+        var canOpen = GameWindow.CanOpen;
+        var (isValid, settings, problem) = reading.Result;
+        if (!isValid)
             return Fail(BadSetting, $"Vexmaw cannot start: {problem}");
 
-        if (!GameWindow.CanOpen)
+        if (!canOpen)
             return Fail(NoDisplay, "Vexmaw cannot open its window: there is no display.");
 
         using var log = new LogFile(settings.DataFolder);
