@@ -56,6 +56,8 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisplay, IDisposable
         return new Picture(width, height, pixels);
     }
 
+    public void LoadAhead(IEnumerable<Sprite> sprites) => pages.LoadAhead(sprites);
+
     public void Dispose()
     {
         batch.Dispose();

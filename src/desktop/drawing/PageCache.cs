@@ -22,6 +22,9 @@ sealed class PageCache(GraphicsDevice device) : IDisposable
     readonly HashSet<string> finePages =
         [.. Assets.Index.Sprites.Where(sprite => sprite.PixelWidth > sprite.Width * PlainDensity).Select(sprite => sprite.Page)];
 
+    /// <summary>Pages wanted soon, loaded one a frame so that no frame waits for them all.</summary>
+    readonly Queue<Sprite> ahead = [];
+
     /// <summary>Shared by all loads, so that none of them sets off a full garbage collection.</summary>
     byte[] pixels = GC.AllocateUninitializedArray<byte>(2048 * 2048 * BytesPerPixel);
     long frame;
@@ -35,6 +38,14 @@ sealed class PageCache(GraphicsDevice device) : IDisposable
             if (entry.Value is { IsPicture: true, Bytes: > KeptPictureBytes } && frame - entry.Value.LastUsed > PictureLifeInFrames)
                 Drop(entry);
         }
+        if (ahead.TryDequeue(out var sprite))
+            Get(sprite);
+    }
+
+    public void LoadAhead(IEnumerable<Sprite> sprites)
+    {
+        foreach (var sprite in sprites.DistinctBy(sprite => sprite.Page).Where(sprite => !pages.ContainsKey(sprite.Page)))
+            ahead.Enqueue(sprite);
     }
 
     public Texture2D Get(Sprite sprite)

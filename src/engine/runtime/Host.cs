@@ -26,4 +26,9 @@ public interface IDisplay
     (int Width, int Height) Size { get; }
 
     Picture Capture();
+
+    /// <summary>Loads ahead, a little each frame, what a scene that is about to be shown draws first.</summary>
+    void LoadAhead(IEnumerable<Sprite> sprites)
+    {
+    }
 }

@@ -21,6 +21,12 @@ public static class Scenes
     /// <summary>Replaces the scene two frames from now. While a load is pending, it only returns that one.</summary>
     public static SceneLoad Load(int index) => Loader.Pending ??= new SceneLoad(index);
 
+    /// <summary>
+    /// Builds a scene now, out of sight, so that its next load swaps it in without building it then, and has the display
+    /// load ahead what it shows first. Nothing in it wakes before that load, and a load of another scene drops it.
+    /// </summary>
+    public static void Prepare(int index) => Loader.Prepare(index);
+
     /// <summary>Puts an object into the current scene, with no parent that could move it.</summary>
     public static SceneObject Add(SceneObject added) => (Loader.Scene ?? Root).Add(added);
 }
@@ -42,6 +48,8 @@ sealed class SceneLoader(SceneObject root, IReadOnlyList<Func<SceneObject>> buil
     public SceneObject? Scene { get; private set; }
     public int Index { get; private set; }
 
+    (int Index, SceneObject Scene)? prepared;
+
     public void Step()
     {
         if (Pending is not { } load)
@@ -61,6 +69,21 @@ sealed class SceneLoader(SceneObject root, IReadOnlyList<Func<SceneObject>> buil
         Guard.Run(Build);
     }
 
+    public void Prepare(int index) => Guard.Run(() =>
+    {
+        var scene = builders[index]();
+        prepared = (index, scene);
+        var list = new DrawList();
+        list.Record(scene);
+        var sprites = new List<Sprite>();
+        foreach (ref readonly var command in list.Commands)
+        {
+            if (command.Sprite is { } sprite)
+                sprites.Add(sprite);
+        }
+        Runtime.Current.Host.Display.LoadAhead(sprites);
+    });
+
     public void Unload()
     {
         Scene?.Destroy();
@@ -69,7 +92,8 @@ sealed class SceneLoader(SceneObject root, IReadOnlyList<Func<SceneObject>> buil
 
     void Build()
     {
-        Scene = builders[Index]();
+        Scene = prepared is var (index, built) && index == Index ? built : builders[Index]();
+        prepared = null;
         root.Add(Scene);
 
         // What is hidden finds its parts now, and not in the frame of play that first shows it.

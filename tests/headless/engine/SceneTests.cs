@@ -26,6 +26,31 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void APreparedSceneWakesOnlyWhenItIsLoadedAndALoadOfAnotherDropsIt()
+    {
+        var calls = new List<string>();
+        var builds = 0;
+        using var harness = Harness.Of(
+            () => new SceneObject("First"), () => new SceneObject($"Second {++builds}", new Witness(calls)), () => new SceneObject("Third"));
+        Scenes.Prepare(1);
+        harness.Step(10);
+        Assert.Equal(1, builds);
+        Assert.Empty(calls);
+
+        Scenes.Load(1);
+        harness.Step(2);
+        Assert.Equal((1, 1), (builds, Scenes.CurrentIndex));
+        Assert.Equal(["Second 1 wakes", "Second 1 starts"], calls);
+
+        Scenes.Prepare(1);
+        Scenes.Load(2);
+        harness.Step(2);
+        Scenes.Load(1);
+        harness.Step(2);
+        Assert.Equal(["Second 1 wakes", "Second 1 starts", "Second 1 ends", "Second 3 wakes", "Second 3 starts"], calls);
+    }
+
+    [Fact]
     public void ThingsAreDrawnByLayerThenOrderThenDepthThenTree()
     {
         static SceneObject Mark(int rank, Sorting? sorting = null) =>

@@ -19,7 +19,11 @@ public sealed class SplashManager : Component
             yield return Wait.EndOfFrame;
 
         StartRoutine(UtilFuncs.ImageFadeTo(_bgblack, 1, FadeTime));
-        yield return Wait.Seconds(FadeAndHoldTime);
+        yield return Wait.Seconds(FadeTime);
+
+        // The title is built while the screen is black, where the hitch that it makes shows nothing.
+        Scenes.Prepare(SceneIndex.Title);
+        yield return Wait.Seconds(FadeAndHoldTime - FadeTime);
         Scenes.Load(SceneIndex.Title);
     }
 }
