@@ -12,16 +12,12 @@ static class Program
     {
         LargeBlocks.ReturnWhenFreed();
 
-        // Looking for a display and opening the window keep this thread busy for a while: the content is read
-        // meanwhile, and the settings too.
+        // Opening the window and its graphics keeps this thread busy for a while: the content is read meanwhile.
         _ = Task.Run(Assets.ReadAhead);
-        var reading = Task.Run(() => (SettingsFile.TryRead(out var read, out var problem), read, problem));
-        var canOpen = GameWindow.CanOpen;
-        var (isValid, settings, problem) = reading.Result;
-        if (!isValid)
+        if (!SettingsFile.TryRead(out var settings, out var problem))
             return Fail(BadSetting, $"Vexmaw cannot start: {problem}");
 
-        if (!canOpen)
+        if (!GameWindow.CanOpen)
             return Fail(NoDisplay, "Vexmaw cannot open its window: there is no display.");
 
         using var log = new LogFile(settings.DataFolder);
