@@ -14,12 +14,14 @@ public sealed class Speakers : ISpeakers, IDisposable
     /// <summary>Octaves by which an effect is detuned when it overlaps itself, so that the shots of a burst differ.</summary>
     static readonly float[] Detunes = [0, 0.03f, -0.02f, 0.015f, -0.035f, 0.04f, -0.01f, -0.03f];
 
-    /// <summary>A larger file is a piece of music, which is read when it begins and let go when the next one does.</summary>
-    const int MostBytesKept = 8 << 20;
+    /// <summary>
+    /// A longer clip, such as a piece of music, the rain or the thunder, is read from its file as it plays: held whole,
+    /// it would keep megabytes of which a moment is heard at a time.
+    /// </summary>
+    const int MostBytesHeld = 1 << 20;
 
     readonly Dictionary<string, Sound?> sounds = [];
     readonly bool hasDevice = OpenDevice();
-    string? music;
 
     public bool Muted
     {
@@ -34,7 +36,7 @@ public sealed class Speakers : ISpeakers, IDisposable
 
     public void Load(AudioClip clip)
     {
-        if (hasDevice && !sounds.ContainsKey(clip.Name) && !IsMusic(clip))
+        if (hasDevice && !sounds.ContainsKey(clip.Name))
             Read(clip);
     }
 
@@ -56,10 +58,8 @@ public sealed class Speakers : ISpeakers, IDisposable
     public void Dispose()
     {
         foreach (var sound in sounds.Values)
-            sound?.Effect.Dispose();
+            sound?.Dispose();
     }
-
-    static bool IsMusic(AudioClip clip) => new FileInfo(clip.Path) is { Exists: true, Length: > MostBytesKept };
 
     static bool OpenDevice()
     {
@@ -78,28 +78,32 @@ public sealed class Speakers : ISpeakers, IDisposable
     void Read(AudioClip clip)
     {
         sounds[clip.Name] = null;
-        if (IsMusic(clip))
-        {
-            if (music is not null && sounds.Remove(music, out var last))
-                last?.Effect.Dispose();
-            music = clip.Name;
-        }
         try
         {
-            sounds[clip.Name] = new Sound(SoundEffect.FromFile(clip.Path));
+            if (new FileInfo(clip.Path).Length > MostBytesHeld)
+            {
+                using var wave = WaveFile.Open(clip.Path);
+                var format = (wave.SampleRate, wave.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo);
+                sounds[clip.Name] = new Sound(() => new StreamedVoice(clip, format), held: null);
+            }
+            else
+            {
+                var effect = SoundEffect.FromFile(clip.Path);
+                sounds[clip.Name] = new Sound(() => new Voice(effect.CreateInstance()), effect);
+            }
         }
-        catch (Exception error) when (error is ArgumentException || SafeFile.IsFileError(error))
+        catch (Exception error) when (error is ArgumentException or InvalidDataException || SafeFile.IsFileError(error))
         {
             Log.Error($"The sound {clip.Name} cannot be read and stays silent: {error.Message}");
         }
     }
 
-    sealed class Sound(SoundEffect effect)
+    /// <param name="held">What the voices play from, if they share it.</param>
+    sealed class Sound(Func<Voice> newVoice, IDisposable? held) : IDisposable
     {
         readonly Voice?[] voices = new Voice[VoicesPerSound];
         int next;
 
-        public SoundEffect Effect => effect;
         public long LastStarted { get; set; } = -1;
         public bool IsPlaying => voices[next] is { IsPlaying: true };
         public float Detune => Detunes[next % Detunes.Length];
@@ -107,15 +111,22 @@ public sealed class Speakers : ISpeakers, IDisposable
         public Voice NextVoice()
         {
             next = (next + 1) % voices.Length;
-            return voices[next] ??= new Voice(effect.CreateInstance());
+            return voices[next] ??= newVoice();
+        }
+
+        public void Dispose()
+        {
+            foreach (var voice in voices)
+                voice?.Dispose();
+            held?.Dispose();
         }
     }
 
-    sealed class Voice(SoundEffectInstance instance) : IVoice
+    class Voice(SoundEffectInstance instance) : IVoice, IDisposable
     {
         public bool IsPlaying => instance.State == SoundState.Playing;
 
-        public void Start(bool loop, float volume, float pitch)
+        public virtual void Start(bool loop, float volume, float pitch)
         {
             Stop();
             instance.IsLooped = loop;
@@ -129,6 +140,103 @@ public sealed class Speakers : ISpeakers, IDisposable
             instance.Pitch = MathF.Log2(Math.Clamp(pitch, 0.5f, 2));
         }
 
-        public void Stop() => instance.Stop();
+        public virtual void Stop() => instance.Stop();
+
+        public virtual void Dispose() => instance.Dispose();
+    }
+
+    /// <summary>Keeps a second or so of its clip queued, topped up as the game's frames go by.</summary>
+    sealed class StreamedVoice : Voice
+    {
+        /// <summary>A third of a second of stereo: three of them outlast any stall that the game lets pass.</summary>
+        const int PieceBytes = 64 << 10;
+
+        const int PiecesQueued = 3;
+
+        readonly DynamicSoundEffectInstance instance;
+        readonly AudioClip clip;
+        readonly byte[] piece = new byte[PieceBytes];
+
+        /// <summary>Kept open from the first start on, so that starting again costs nothing.</summary>
+        WaveFile? wave;
+
+        bool loop;
+        bool feeding;
+
+        public StreamedVoice(AudioClip clip, (int SampleRate, AudioChannels Channels) format)
+            : this(new DynamicSoundEffectInstance(format.SampleRate, format.Channels), clip)
+        {
+        }
+
+        StreamedVoice(DynamicSoundEffectInstance instance, AudioClip clip)
+            : base(instance)
+        {
+            (this.instance, this.clip) = (instance, clip);
+            instance.BufferNeeded += (_, _) => TopUp();
+        }
+
+        public override void Start(bool loop, float volume, float pitch)
+        {
+            Stop();
+            try
+            {
+                wave ??= WaveFile.Open(clip.Path);
+                wave.Rewind();
+            }
+            catch (Exception error) when (error is InvalidDataException || SafeFile.IsFileError(error))
+            {
+                Log.Error($"The sound {clip.Name} cannot be read and stays silent: {error.Message}");
+                Close();
+                return;
+            }
+            (this.loop, feeding) = (loop, true);
+            TopUp();
+            Adjust(volume, pitch);
+            instance.Play();
+        }
+
+        public override void Stop()
+        {
+            feeding = false;
+            instance.Stop();
+        }
+
+        public override void Dispose()
+        {
+            Stop();
+            Close();
+            base.Dispose();
+        }
+
+        void TopUp()
+        {
+            try
+            {
+                while (feeding && instance.PendingBufferCount < PiecesQueued)
+                {
+                    var length = wave!.Read(piece, loop);
+                    if (length == 0)
+                        feeding = false;
+                    else
+                        instance.SubmitBuffer(piece, 0, length);
+                }
+            }
+            catch (Exception error) when (SafeFile.IsFileError(error))
+            {
+                Log.Error($"The sound {clip.Name} stops short: {error.Message}");
+                feeding = false;
+                Close();
+            }
+
+            // Played out, it gives its source back.
+            if (!feeding && instance.PendingBufferCount == 0 && instance.State == SoundState.Playing)
+                instance.Stop();
+        }
+
+        void Close()
+        {
+            wave?.Dispose();
+            wave = null;
+        }
     }
 }
