@@ -25,8 +25,11 @@ sealed class PageCache(GraphicsDevice device) : IDisposable
     /// <summary>Pages wanted soon, loaded one a frame so that no frame waits for them all.</summary>
     readonly Queue<Sprite> ahead = [];
 
-    /// <summary>Shared by all loads, so that none of them sets off a full garbage collection.</summary>
-    byte[] pixels = GC.AllocateUninitializedArray<byte>(2048 * 2048 * BytesPerPixel);
+    /// <summary>A page is read and uploaded this many rows at a time, so that no load holds a whole one.</summary>
+    const int BandRows = 64;
+
+    /// <summary>The rows on their way to each level. Shared by all loads, so that none of them sets off a full garbage collection.</summary>
+    uint[] bands = GC.AllocateUninitializedArray<uint>(2 * 2048 * BandRows);
     long frame;
     long bytesHeld;
 
@@ -65,22 +68,17 @@ sealed class PageCache(GraphicsDevice device) : IDisposable
             Drop(entry);
     }
 
-    /// <summary>Averages each two by two pixels in place, two channels at a time.</summary>
-    static void Halve(Span<uint> image, int width, int height)
+    /// <summary>Averages each two by two pixels of two rows into one row.</summary>
+    static void Halve(ReadOnlySpan<uint> upper, ReadOnlySpan<uint> lower, Span<uint> halved)
     {
         const uint EveryOtherChannel = 0x00ff00ff;
         const uint Rounding = 0x00020002;
 
-        var written = 0;
-        for (var y = 0; y < Math.Max(1, height / 2); y++)
+        for (var x = 0; x < halved.Length; x++)
         {
-            var (upper, lower) = (2 * y * width, Math.Min(2 * y + 1, height - 1) * width);
-            for (var x = 0; x < Math.Max(1, width / 2); x++)
-            {
-                var (left, right) = (2 * x, Math.Min(2 * x + 1, width - 1));
-                var (a, b, c, d) = (image[upper + left], image[upper + right], image[lower + left], image[lower + right]);
-                image[written++] = Average(a, b, c, d) | Average(a >> 8, b >> 8, c >> 8, d >> 8) << 8;
-            }
+            var (left, right) = (2 * x, Math.Min(2 * x + 1, upper.Length - 1));
+            var (a, b, c, d) = (upper[left], upper[right], lower[left], lower[right]);
+            halved[x] = Average(a, b, c, d) | Average(a >> 8, b >> 8, c >> 8, d >> 8) << 8;
         }
 
         static uint Average(uint a, uint b, uint c, uint d) =>
@@ -98,22 +96,46 @@ sealed class PageCache(GraphicsDevice device) : IDisposable
     Texture2D Load(string name)
     {
         using var file = PageFile.Open(Assets.PathOf(name), out var width, out var height);
-        if (pixels.Length < width * height * BytesPerPixel)
-            pixels = new byte[width * height * BytesPerPixel];
-        file.ReadExactly(pixels, 0, width * height * BytesPerPixel);
-
         MakeRoom(width * height * BytesPerPixel);
         var texture = new Texture2D(device, width, height, mipmap: finePages.Contains(name), SurfaceFormat.Color);
-        for (var level = 0; level < texture.LevelCount; level++)
+
+        // Each level's band follows the one before.
+        var levels = new Band[texture.LevelCount];
+        var size = 0;
+        for (var level = 0; level < levels.Length; level++)
         {
-            if (level > 0)
-            {
-                Halve(MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()), width, height);
-                (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
-            }
-            texture.SetData(level, null, pixels, 0, width * height * BytesPerPixel);
+            levels[level] = new Band(Math.Max(1, width >> level), Math.Max(1, height >> level), size);
+            size += levels[level].Width * BandRows;
+        }
+        if (bands.Length < size)
+            bands = new uint[size];
+
+        for (var row = 0; row < height; row += BandRows)
+        {
+            var rows = Math.Min(BandRows, height - row);
+            file.ReadExactly(MemoryMarshal.AsBytes(bands.AsSpan(0, rows * width)));
+            for (var i = 0; i < rows; i++)
+                Add(texture, levels, 0);
         }
         return texture;
+    }
+
+    /// <summary>Takes in the row just written at the end of a level's band, and halves each pair of rows into the next level.</summary>
+    void Add(Texture2D texture, Band[] levels, int level)
+    {
+        var band = levels[level];
+        band.Rows++;
+        var row = band.First + band.Rows - 1;
+        if (level + 1 < levels.Length && (row % 2 == 1 || band.Height == 1))
+        {
+            Halve(band.Row(bands, band.Rows - (band.Height == 1 ? 1 : 2)), band.Row(bands, band.Rows - 1), levels[level + 1].Next(bands));
+            Add(texture, levels, level + 1);
+        }
+        if (band.Rows == BandRows || row == band.Height - 1)
+        {
+            texture.SetData(level, new Xna.Rectangle(0, band.First, band.Width, band.Rows), bands, band.Start, band.Rows * band.Width);
+            (band.First, band.Rows) = (band.First + band.Rows, 0);
+        }
     }
 
     /// <summary>What the last frame showed stays, whatever the budget: this frame is likely to want it too.</summary>
@@ -131,6 +153,18 @@ sealed class PageCache(GraphicsDevice device) : IDisposable
         pages.Remove(entry.Key);
         bytesHeld -= entry.Value.Bytes;
         entry.Value.Texture.Dispose();
+    }
+
+    /// <summary>Of one level, the rows that it has yet to upload, from <see cref="First"/> on.</summary>
+    /// <param name="Start">Where its rows begin in the shared bands.</param>
+    sealed record Band(int Width, int Height, int Start)
+    {
+        public int First { get; set; }
+        public int Rows { get; set; }
+
+        public Span<uint> Row(uint[] bands, int index) => bands.AsSpan(Start + index * Width, Width);
+
+        public Span<uint> Next(uint[] bands) => Row(bands, Rows);
     }
 
     sealed record Page(Texture2D Texture, bool IsPicture)
