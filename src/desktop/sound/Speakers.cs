@@ -15,12 +15,15 @@ public sealed class Speakers : ISpeakers, IDisposable
     static readonly float[] Detunes = [0, 0.03f, -0.02f, 0.015f, -0.035f, 0.04f, -0.01f, -0.03f];
 
     /// <summary>
-    /// A longer clip, such as a piece of music, the rain or the thunder, is read from its file as it plays: held whole,
-    /// it would keep megabytes of which a moment is heard at a time.
+    /// A clip longer than a second and a half, such as a piece of music, a boss's roar or the rain, is read from its file
+    /// as it plays: held whole, the long ones would keep some 70 MB of which a moment is heard at a time.
     /// </summary>
-    const int MostBytesHeld = 1 << 20;
+    const int MostBytesHeld = 256 << 10;
 
     readonly Dictionary<string, Sound?> sounds = [];
+
+    /// <summary>What streamed voices read into, one at a time, for the sound library to copy.</summary>
+    readonly byte[] piece = new byte[StreamedVoice.PieceBytes];
     readonly bool hasDevice = OpenDevice();
 
     public bool Muted
@@ -84,7 +87,7 @@ public sealed class Speakers : ISpeakers, IDisposable
             {
                 using var wave = WaveFile.Open(clip.Path);
                 var format = (wave.SampleRate, wave.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo);
-                sounds[clip.Name] = new Sound(() => new StreamedVoice(clip, format), held: null);
+                sounds[clip.Name] = new Sound(() => new StreamedVoice(clip, format, piece), held: null);
             }
             else
             {
@@ -149,13 +152,13 @@ public sealed class Speakers : ISpeakers, IDisposable
     sealed class StreamedVoice : Voice
     {
         /// <summary>A third of a second of stereo: three of them outlast any stall that the game lets pass.</summary>
-        const int PieceBytes = 64 << 10;
+        public const int PieceBytes = 64 << 10;
 
         const int PiecesQueued = 3;
 
         readonly DynamicSoundEffectInstance instance;
         readonly AudioClip clip;
-        readonly byte[] piece = new byte[PieceBytes];
+        readonly byte[] piece;
 
         /// <summary>Kept open from the first start on, so that starting again costs nothing.</summary>
         WaveFile? wave;
@@ -163,15 +166,15 @@ public sealed class Speakers : ISpeakers, IDisposable
         bool loop;
         bool feeding;
 
-        public StreamedVoice(AudioClip clip, (int SampleRate, AudioChannels Channels) format)
-            : this(new DynamicSoundEffectInstance(format.SampleRate, format.Channels), clip)
+        public StreamedVoice(AudioClip clip, (int SampleRate, AudioChannels Channels) format, byte[] piece)
+            : this(new DynamicSoundEffectInstance(format.SampleRate, format.Channels), clip, piece)
         {
         }
 
-        StreamedVoice(DynamicSoundEffectInstance instance, AudioClip clip)
+        StreamedVoice(DynamicSoundEffectInstance instance, AudioClip clip, byte[] piece)
             : base(instance)
         {
-            (this.instance, this.clip) = (instance, clip);
+            (this.instance, this.clip, this.piece) = (instance, clip, piece);
             instance.BufferNeeded += (_, _) => TopUp();
         }
 
