@@ -6,7 +6,11 @@ namespace Vexmaw.Desktop;
 /// <summary>The atlas pages on the graphics card: loaded on first use, and dropped, longest unused first, when memory is short.</summary>
 sealed class PageCache(GraphicsDevice device) : IDisposable
 {
-    const long Budget = 120 << 20;
+    /// <summary>
+    /// Room for every page of the busiest fight, a boss at the highest tier with some 170 MB, so that none is dropped and
+    /// loaded again while the fight lasts: that would read and upload up to 20 MB within a frame.
+    /// </summary>
+    const long Budget = 176 << 20;
     const int BytesPerPixel = 4;
 
     /// <summary>A page baked no finer than this is never drawn small enough to need mipmaps.</summary>
