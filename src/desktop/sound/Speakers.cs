@@ -24,6 +24,9 @@ public sealed class Speakers : ISpeakers, IDisposable
 
     /// <summary>What streamed voices read into, one at a time, for the sound library to copy.</summary>
     readonly byte[] piece = new byte[StreamedVoice.PieceBytes];
+
+    /// <summary>Streamed voices that have played out, to be let go outside the library's own round of them.</summary>
+    readonly List<StreamedVoice> playedOut = [];
     readonly bool hasDevice = OpenDevice();
 
     public bool Muted
@@ -45,6 +48,9 @@ public sealed class Speakers : ISpeakers, IDisposable
 
     public IVoice? Play(AudioClip clip, bool loop, float volume, float pitch)
     {
+        foreach (var finished in playedOut)
+            finished.LetGo();
+        playedOut.Clear();
         if (hasDevice && !sounds.ContainsKey(clip.Name))
             Read(clip);
 
@@ -87,12 +93,12 @@ public sealed class Speakers : ISpeakers, IDisposable
             {
                 using var wave = WaveFile.Open(clip.Path);
                 var format = (wave.SampleRate, wave.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo);
-                sounds[clip.Name] = new Sound(() => new StreamedVoice(clip, format, piece), held: null);
+                sounds[clip.Name] = new Sound(() => new StreamedVoice(clip, format, piece, playedOut), held: null);
             }
             else
             {
                 var effect = SoundEffect.FromFile(clip.Path);
-                sounds[clip.Name] = new Sound(() => new Voice(effect.CreateInstance()), effect);
+                sounds[clip.Name] = new Sound(() => new HeldVoice(effect.CreateInstance()), effect);
             }
         }
         catch (Exception error) when (error is ArgumentException or InvalidDataException || SafeFile.IsFileError(error))
@@ -125,11 +131,32 @@ public sealed class Speakers : ISpeakers, IDisposable
         }
     }
 
-    class Voice(SoundEffectInstance instance) : IVoice, IDisposable
+    abstract class Voice : IVoice, IDisposable
     {
-        public bool IsPlaying => instance.State == SoundState.Playing;
+        public bool IsPlaying => Instance is { State: SoundState.Playing };
 
-        public virtual void Start(bool loop, float volume, float pitch)
+        protected abstract SoundEffectInstance? Instance { get; }
+
+        public abstract void Start(bool loop, float volume, float pitch);
+
+        public void Adjust(float volume, float pitch)
+        {
+            if (Instance is not { } instance)
+                return;
+            instance.Volume = Mathf.Clamp01(volume) * Headroom;
+            instance.Pitch = MathF.Log2(Math.Clamp(pitch, 0.5f, 2));
+        }
+
+        public abstract void Stop();
+
+        public abstract void Dispose();
+    }
+
+    sealed class HeldVoice(SoundEffectInstance instance) : Voice
+    {
+        protected override SoundEffectInstance Instance => instance;
+
+        public override void Start(bool loop, float volume, float pitch)
         {
             Stop();
             instance.IsLooped = loop;
@@ -137,18 +164,15 @@ public sealed class Speakers : ISpeakers, IDisposable
             instance.Play();
         }
 
-        public void Adjust(float volume, float pitch)
-        {
-            instance.Volume = Mathf.Clamp01(volume) * Headroom;
-            instance.Pitch = MathF.Log2(Math.Clamp(pitch, 0.5f, 2));
-        }
+        public override void Stop() => instance.Stop();
 
-        public virtual void Stop() => instance.Stop();
-
-        public virtual void Dispose() => instance.Dispose();
+        public override void Dispose() => instance.Dispose();
     }
 
-    /// <summary>Keeps a second or so of its clip queued, topped up as the game's frames go by.</summary>
+    /// <summary>
+    /// Keeps a second or so of its clip queued, topped up as the game's frames go by. It holds its file and its source in
+    /// the sound library only while it plays: the library has 256 sources, and a streamed instance keeps one for life.
+    /// </summary>
     sealed class StreamedVoice : Voice
     {
         /// <summary>A third of a second of stereo: three of them outlast any stall that the game lets pass.</summary>
@@ -156,90 +180,92 @@ public sealed class Speakers : ISpeakers, IDisposable
 
         const int PiecesQueued = 3;
 
-        readonly DynamicSoundEffectInstance instance;
         readonly AudioClip clip;
+        readonly (int SampleRate, AudioChannels Channels) format;
         readonly byte[] piece;
-
-        /// <summary>Kept open from the first start on, so that starting again costs nothing.</summary>
+        readonly List<StreamedVoice> playedOut;
+        readonly EventHandler<EventArgs> topUp;
+        DynamicSoundEffectInstance? instance;
         WaveFile? wave;
-
         bool loop;
-        bool feeding;
+        bool done;
 
-        public StreamedVoice(AudioClip clip, (int SampleRate, AudioChannels Channels) format, byte[] piece)
-            : this(new DynamicSoundEffectInstance(format.SampleRate, format.Channels), clip, piece)
+        public StreamedVoice(AudioClip clip, (int SampleRate, AudioChannels Channels) format, byte[] piece, List<StreamedVoice> playedOut)
         {
+            (this.clip, this.format, this.piece, this.playedOut) = (clip, format, piece, playedOut);
+            topUp = (_, _) => TopUp();
         }
 
-        StreamedVoice(DynamicSoundEffectInstance instance, AudioClip clip, byte[] piece)
-            : base(instance)
-        {
-            (this.instance, this.clip, this.piece) = (instance, clip, piece);
-            instance.BufferNeeded += (_, _) => TopUp();
-        }
+        protected override SoundEffectInstance? Instance => instance;
 
         public override void Start(bool loop, float volume, float pitch)
         {
             Stop();
             try
             {
-                wave ??= WaveFile.Open(clip.Path);
-                wave.Rewind();
+                wave = WaveFile.Open(clip.Path);
             }
             catch (Exception error) when (error is InvalidDataException || SafeFile.IsFileError(error))
             {
                 Log.Error($"The sound {clip.Name} cannot be read and stays silent: {error.Message}");
-                Close();
                 return;
             }
-            (this.loop, feeding) = (loop, true);
+            instance = new DynamicSoundEffectInstance(format.SampleRate, format.Channels);
+            instance.BufferNeeded += topUp;
+            this.loop = loop;
             TopUp();
             Adjust(volume, pitch);
-            instance.Play();
+            instance?.Play();
         }
 
         public override void Stop()
         {
-            feeding = false;
-            instance.Stop();
+            instance?.Dispose();
+            instance = null;
+            wave?.Dispose();
+            wave = null;
+            done = false;
         }
 
-        public override void Dispose()
+        public override void Dispose() => Stop();
+
+        public void LetGo()
         {
-            Stop();
-            Close();
-            base.Dispose();
+            if (done)
+                Stop();
         }
 
+        /// <summary>Asked by the library as it goes round its instances, where one cannot be let go.</summary>
         void TopUp()
         {
+            if (instance is null || done)
+                return;
             try
             {
-                while (feeding && instance.PendingBufferCount < PiecesQueued)
+                while (wave is not null && instance.PendingBufferCount < PiecesQueued)
                 {
-                    var length = wave!.Read(piece, loop);
-                    if (length == 0)
-                        feeding = false;
-                    else
+                    var length = wave.Read(piece, loop);
+                    if (length > 0)
+                    {
                         instance.SubmitBuffer(piece, 0, length);
+                        continue;
+                    }
+                    wave.Dispose();
+                    wave = null;
                 }
             }
             catch (Exception error) when (SafeFile.IsFileError(error))
             {
                 Log.Error($"The sound {clip.Name} stops short: {error.Message}");
-                feeding = false;
-                Close();
+                wave?.Dispose();
+                wave = null;
             }
-
-            // Played out, it gives its source back.
-            if (!feeding && instance.PendingBufferCount == 0 && instance.State == SoundState.Playing)
+            if (wave is null && instance.PendingBufferCount == 0)
+            {
                 instance.Stop();
-        }
-
-        void Close()
-        {
-            wave?.Dispose();
-            wave = null;
+                done = true;
+                playedOut.Add(this);
+            }
         }
     }
 }

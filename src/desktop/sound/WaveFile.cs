@@ -23,7 +23,8 @@ sealed class WaveFile : IDisposable
     /// <exception cref="InvalidDataException">It is not a wave of 16-bit samples.</exception>
     public static WaveFile Open(string path)
     {
-        var file = File.OpenRead(path);
+        // It is read in pieces far larger than a buffer would be.
+        var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
         try
         {
             return Read(file);
@@ -69,7 +70,7 @@ sealed class WaveFile : IDisposable
         }
     }
 
-    public void Rewind() => (position, file.Position) = (0, start);
+    void Rewind() => (position, file.Position) = (0, start);
 
     /// <summary>
     /// Fills as much of <paramref name="buffer"/> as the samples last, and returns how much that is. A looping wave runs on
