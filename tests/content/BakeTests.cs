@@ -72,6 +72,35 @@ public sealed class BakeTests : IDisposable
         }
     }
 
+    /// <summary>What the game leaves out must be clear, and far enough from any ink that filtering finds none of it.</summary>
+    [Fact]
+    public void ALargePictureIsCoveredWhereverItShowsAndNowhereElse()
+    {
+        Svg("art/place/ring.svg", """viewBox="0 0 600 400" """,
+            """<g id="it" data-box="0,0,600,400"><ellipse cx="300" cy="200" rx="280" ry="180" fill="none" stroke="#f00" stroke-width="24"/><circle cx="560" cy="30" r="3"/></g>""");
+        Assert.Empty(Bake().Errors);
+
+        var sprite = Sprite("ring/it");
+        var cover = sprite.Cover!;
+        var covered = new HashSet<int>();
+        for (var i = 0; i < cover.Runs.Length; i += 2)
+            covered.UnionWith(Enumerable.Range(cover.Runs[i], cover.Runs[i + 1] - cover.Runs[i] + 1));
+        using var page = PageFile.Open(Path.Combine(Baked, sprite.Page), out int width, out _);
+        var pixels = new byte[width * (sprite.Y + sprite.PixelHeight) * sizeof(uint)];
+        page.ReadExactly(pixels);
+        for (var y = 0; y < sprite.PixelHeight; y++)
+        {
+            for (var x = 0; x < sprite.PixelWidth; x++)
+            {
+                if (pixels[((sprite.Y + y) * width + sprite.X + x) * sizeof(uint) + 3] == 0)
+                    continue;
+                var (column, row) = (x * cover.Columns / sprite.PixelWidth, (sprite.PixelHeight - 1 - y) * cover.Rows / sprite.PixelHeight);
+                Assert.Contains(row * cover.Columns + column, covered);
+            }
+        }
+        Assert.DoesNotContain(cover.Rows / 2 * cover.Columns + cover.Columns / 2, covered);
+    }
+
     [Fact]
     public void OnlyWhatChangedIsBakedAndWhatWasDeletedGoes()
     {

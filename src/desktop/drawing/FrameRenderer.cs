@@ -93,11 +93,15 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisplay, IDisposable
             if (command.Sprite is { } sprite)
             {
                 var page = pages.Get(sprite);
-                batch.Add(page, SourceOn(page, sprite, command.Source), command.ToScreen, command);
+                var source = SourceOn(page, sprite, command.Source);
+                if (sprite.Cover is { } cover)
+                    AddCover(page, source, cover, command);
+                else
+                    batch.Add(page, source, command.ToScreen, command, Sprite.Whole);
             }
             else if (glyphs.Get(command.Character, command.Face, EmOf(command.ToScreen) * pixelsPerUnit) is { Texture: not null } glyph)
             {
-                batch.Add(glyph.Texture, glyph.Source, DrawList.Onto(glyph.Area) * command.ToScreen, command);
+                batch.Add(glyph.Texture, glyph.Source, DrawList.Onto(glyph.Area) * command.ToScreen, command, Sprite.Whole);
             }
         }
 
@@ -140,8 +144,36 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisplay, IDisposable
         void Add(in DrawCommand part, Mask mask)
         {
             var page = pages.Get(part.Sprite!);
-            batch.Add(page, SourceOn(page, part.Sprite!, part.Source), part.ToScreen, part, mask);
+            batch.Add(page, SourceOn(page, part.Sprite!, part.Source), part.ToScreen, part, Sprite.Whole, mask);
         }
+    }
+
+    /// <summary>
+    /// Only the cells that show anything, each a part of the quad that the command fills. A run along a row is one quad
+    /// while the quad is upright; turned, its cells stay apart, since the long edge of a run would not meet the corners
+    /// of the cells beside it exactly and could leave a pixel unfilled or fill it twice.
+    /// </summary>
+    void AddCover(Texture2D page, Rect source, SpriteCover cover, in DrawCommand command)
+    {
+        var upright = command.ToScreen.M12 == 0 && command.ToScreen.M21 == 0;
+        var runs = cover.Runs;
+        for (var i = 0; i < runs.Length; i += 2)
+        {
+            if (upright)
+            {
+                AddPart(page, source, command, new Rect(cover.Cell(runs[i]).Min, cover.Cell(runs[i + 1]).Max));
+                continue;
+            }
+            for (var cell = runs[i]; cell <= runs[i + 1]; cell++)
+                AddPart(page, source, command, cover.Cell(cell));
+        }
+    }
+
+    void AddPart(Texture2D page, Rect source, in DrawCommand command, Rect share)
+    {
+        var (shown, part) = (command.Source, share.Intersect(command.Source));
+        if (part.Size.X > 0 && part.Size.Y > 0)
+            batch.Add(page, source, command.ToScreen, command, new Rect((part.Min - shown.Min) / shown.Size, (part.Max - shown.Min) / shown.Size));
     }
 
     static float EmOf(in Matrix3x2 toScreen) => new Vector2(toScreen.M21, toScreen.M22).Length();

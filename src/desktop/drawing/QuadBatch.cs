@@ -56,16 +56,17 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
     public int DrawCalls { get; private set; }
 
     /// <param name="source">The texture coordinates of the quad's bottom left and top right.</param>
+    /// <param name="part">The part of the quad that is drawn, as shares of its sides.</param>
     /// <param name="mask">For the part of a fading figure: which of its pixels it may cover.</param>
-    public void Add(Texture2D texture, Rect source, in Matrix3x2 toScreen, in DrawCommand command, Mask mask = default)
+    public void Add(Texture2D texture, Rect source, in Matrix3x2 toScreen, in DrawCommand command, Rect part, Mask mask = default)
     {
-        var bounds = Sprite.Whole.Transform(toScreen);
+        var bounds = part.Transform(toScreen);
         var key = new RunKey(texture, command.Wash.A > 0 ? command.Wash.WithAlpha(1) : default, command.Clip, mask);
         var run = RunFor(key, bounds);
 
         var tint = command.Color;
         var color = new Xna.Color(tint.R * tint.A, tint.G * tint.A, tint.B * tint.A, command.Additive ? 0 : tint.A);
-        foreach (var corner in (ReadOnlySpan<Vector2>)[Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY])
+        foreach (var corner in (ReadOnlySpan<Vector2>)[part.Min, new(part.Max.X, part.Min.Y), part.Max, new(part.Min.X, part.Max.Y)])
         {
             var position = new Vector3(Vector2.Transform(corner, toScreen), -command.Wash.A);
             run.Add(new VertexPositionColorTexture(position, color, source.Min + corner * source.Size));

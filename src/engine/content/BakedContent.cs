@@ -16,9 +16,10 @@ public sealed record ArtIndex(List<Sprite> Sprites, List<RigData> Rigs)
 /// <param name="Width">The size in canvas units.</param>
 /// <param name="PivotX">The pivot in canvas units from the left edge; <paramref name="PivotY"/> is from the top.</param>
 /// <param name="Slice">The left, top, right and bottom borders of a nine-slice, in canvas units.</param>
+/// <param name="Cover">Where a large picture shows anything at all; null if it may be anywhere.</param>
 public sealed record Sprite(
     string Name, string Page, int X, int Y, int PixelWidth, int PixelHeight,
-    float Width, float Height, float PivotX, float PivotY, float[]? Slice = null)
+    float Width, float Height, float PivotX, float PivotY, float[]? Slice = null, SpriteCover? Cover = null)
 {
     /// <summary>The whole of any sprite, as shares of its width and height from its bottom left.</summary>
     public static readonly Rect Whole = new(Vector2.Zero, Vector2.One);
@@ -36,6 +37,23 @@ public sealed record Sprite(
     /// <summary>Its rectangle around its pivot, y up, with each canvas unit so long.</summary>
     public Rect Bounds(float unit = 1) =>
         new(new Vector2(-PivotX, PivotY - Height) * unit, new Vector2(Width - PivotX, PivotY) * unit);
+}
+
+/// <summary>
+/// A grid over a sprite and those of its cells that are not wholly clear. Drawing only these saves filling pixels that
+/// would add nothing, which on a software renderer is most of a frame's cost.
+/// </summary>
+/// <param name="Runs">Pairs of the first and the last cell of a run along a row; a cell is <c>row * Columns + column</c>, from the bottom left.</param>
+public sealed record SpriteCover(int Columns, int Rows, int[] Runs)
+{
+    /// <summary>As shares of the sprite's width and height. Neighbours work out their shared edge alike, to the bit.</summary>
+    public Rect Cell(int index)
+    {
+        var (row, column) = Math.DivRem(index, Columns);
+        return new Rect(
+            new Vector2(column / (float)Columns, row / (float)Rows),
+            new Vector2((column + 1) / (float)Columns, (row + 1) / (float)Rows));
+    }
 }
 
 /// <summary>A cut-out figure: its skins (none for most) and its parts in drawing order.</summary>

@@ -45,7 +45,7 @@ sealed class AtlasPage(int widthInCells)
         return new Sprite(
             raster.Name, page, x, y, raster.Pixels!.Width, raster.Pixels.Height,
             box.Width, box.Height, raster.Pivot.X - box.Left, raster.Pivot.Y - box.Top,
-            slice == Vector4.Zero ? null : [slice.X, slice.Y, slice.Z, slice.W]);
+            slice == Vector4.Zero ? null : [slice.X, slice.Y, slice.Z, slice.W], CoverFinder.Of(raster.Pixels));
     });
 
     /// <summary>Each sprite's edge runs on into its padding, so that tiles and opaque pictures show no seam.</summary>
