@@ -94,7 +94,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisplay, IDisposable
             {
                 var page = pages.Get(sprite);
                 var source = SourceOn(page, sprite, command.Source);
-                if (sprite.Cover is { } cover)
+                if (sprite.Cover is { } cover && IsLarge(sprite, command, pixelsPerUnit))
                     AddCover(page, source, cover, command);
                 else
                     batch.Add(page, source, command.ToScreen, command, Sprite.Whole);
@@ -167,6 +167,16 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisplay, IDisposable
             for (var cell = runs[i]; cell <= runs[i + 1]; cell++)
                 AddPart(page, source, command, cover.Cell(cell));
         }
+    }
+
+    /// <summary>Whether the picture is drawn large enough for its cover to hold.</summary>
+    static bool IsLarge(Sprite sprite, in DrawCommand command, float pixelsPerUnit)
+    {
+        var toScreen = command.ToScreen;
+        var sides = new Vector2(new Vector2(toScreen.M11, toScreen.M12).Length(), new Vector2(toScreen.M21, toScreen.M22).Length());
+        var texels = new Vector2(sprite.PixelWidth, sprite.PixelHeight) * command.Source.Size;
+        var most = sides * pixelsPerUnit * SpriteCover.MostTexelsPerPixel;
+        return texels.X <= most.X && texels.Y <= most.Y;
     }
 
     void AddPart(Texture2D page, Rect source, in DrawCommand command, Rect share)

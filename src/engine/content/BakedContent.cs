@@ -46,6 +46,12 @@ public sealed record Sprite(
 /// <param name="Runs">Pairs of the first and the last cell of a run along a row; a cell is <c>row * Columns + column</c>, from the bottom left.</param>
 public sealed record SpriteCover(int Columns, int Rows, int[] Runs)
 {
+    /// <summary>
+    /// Drawn smaller than this, a picture is sampled from mipmap levels whose pixels reach past the margin that the bake
+    /// leaves around what shows, and it is drawn whole; so small a quad costs little to fill anyway.
+    /// </summary>
+    public const float MostTexelsPerPixel = 4;
+
     /// <summary>As shares of the sprite's width and height. Neighbours work out their shared edge alike, to the bit.</summary>
     public Rect Cell(int index)
     {

@@ -15,7 +15,7 @@ static class CoverFinder
 
     /// <summary>
     /// How far outside a cell a pixel can still show in it: filtering reaches a pixel past its edge, and from the
-    /// third mipmap level, which a fine picture gets only when drawn at a fifth of its baked size, eight.
+    /// coarsest mipmap level that the game draws a cover with (<see cref="SpriteCover.MostTexelsPerPixel"/>), eight.
     /// </summary>
     const int Reach = 8;
 
