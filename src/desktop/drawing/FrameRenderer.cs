@@ -11,6 +11,12 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisplay, IDisposable
     /// <summary>The share of a fading figure's alpha from which one of its pixels hides the parts behind it.</summary>
     const float Solid = 0.9f;
 
+    /// <summary>
+    /// How many marks a frame's stencil may hold. Each costs two draw calls of its own, and figures that overlap need one
+    /// each; beyond these, such a figure fades part by part, as ghosts crowding a boss or a queue of the dying would.
+    /// </summary>
+    const int MostMarks = 1;
+
     readonly DrawList list = new();
     readonly QuadBatch batch = new(device);
     readonly PageCache pages = new(device);
@@ -78,10 +84,9 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisplay, IDisposable
             ref readonly var command = ref commands[i];
             if (i >= plainUntil && FigureFrom(commands, i) is var (end, fades) && end > i + 1)
             {
-                if (fades && fading < byte.MaxValue)
+                // Figures that lie apart can share their marks in the stencil, and so their draw calls.
+                if (fades && BoundsOf(commands[i..end]) is var bounds && (fading == 0 || !bounds.Overlaps(claimed) || fading < MostMarks))
                 {
-                    // Figures that lie apart can share their marks in the stencil, and so their draw calls.
-                    var bounds = BoundsOf(commands[i..end]);
                     (fading, claimed) = fading == 0 || bounds.Overlaps(claimed) ? (fading + 1, bounds) : (fading, claimed.Union(bounds));
                     DrawFading(commands[i..end], fading);
                     i = end - 1;
