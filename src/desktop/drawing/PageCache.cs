@@ -26,8 +26,11 @@ sealed class PageCache(GraphicsDevice device) : IDisposable
     readonly HashSet<string> finePages =
         [.. Assets.Index.Sprites.Where(sprite => sprite.PixelWidth > sprite.Width * PlainDensity).Select(sprite => sprite.Page)];
 
-    /// <summary>Pages wanted soon, loaded one a frame so that no frame waits for them all.</summary>
-    readonly Queue<Sprite> ahead = [];
+    /// <summary>A page wanted ahead is wanted for the next second: a game that has moved on by then may never show it.</summary>
+    const int AheadLifeInFrames = Time.FramesPerSecond;
+
+    /// <summary>Pages wanted soon, with the game's frame that wanted them, loaded one a frame so that no frame waits for them all.</summary>
+    readonly Queue<(Sprite Sprite, long WantedAt)> ahead = [];
 
     /// <summary>A page is read and uploaded this many rows at a time, so that no load holds a whole one.</summary>
     const int BandRows = 64;
@@ -45,14 +48,16 @@ sealed class PageCache(GraphicsDevice device) : IDisposable
             if (entry.Value is { IsPicture: true, Bytes: > KeptPictureBytes } && frame - entry.Value.LastUsed > PictureLifeInFrames)
                 Drop(entry);
         }
-        if (ahead.TryDequeue(out var sprite))
-            Get(sprite);
+        while (ahead.TryPeek(out var wanted) && Time.Frame - wanted.WantedAt is < 0 or > AheadLifeInFrames)
+            ahead.Dequeue();
+        if (ahead.TryDequeue(out var next))
+            Get(next.Sprite);
     }
 
     public void LoadAhead(IEnumerable<Sprite> sprites)
     {
         foreach (var sprite in sprites.DistinctBy(sprite => sprite.Page).Where(sprite => !pages.ContainsKey(sprite.Page)))
-            ahead.Enqueue(sprite);
+            ahead.Enqueue((sprite, Time.Frame));
     }
 
     public Texture2D Get(Sprite sprite)
