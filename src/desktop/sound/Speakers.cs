@@ -27,6 +27,8 @@ public sealed class Speakers : ISpeakers, IDisposable
 
     /// <summary>Streamed voices that have played out, to be let go outside the library's own round of them.</summary>
     readonly List<StreamedVoice> playedOut = [];
+
+    readonly Dictionary<(int SampleRate, AudioChannels Channels), InstancePool> pools = [];
     readonly bool hasDevice = OpenDevice();
 
     public bool Muted
@@ -68,6 +70,8 @@ public sealed class Speakers : ISpeakers, IDisposable
     {
         foreach (var sound in sounds.Values)
             sound?.Dispose();
+        foreach (var pool in pools.Values)
+            pool.Dispose();
     }
 
     static bool OpenDevice()
@@ -91,9 +95,11 @@ public sealed class Speakers : ISpeakers, IDisposable
         {
             if (new FileInfo(clip.Path).Length > MostBytesHeld)
             {
-                using var wave = WaveFile.Open(clip.Path);
+                var wave = WaveFile.Open(clip.Path);
                 var format = (wave.SampleRate, wave.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo);
-                sounds[clip.Name] = new Sound(() => new StreamedVoice(clip, format, piece, playedOut), held: null);
+                if (!pools.TryGetValue(format, out var pool))
+                    pools[format] = pool = new InstancePool(format);
+                sounds[clip.Name] = new Sound(() => new StreamedVoice(clip.Name, wave, pool, piece, playedOut), wave);
             }
             else
             {
@@ -170,8 +176,33 @@ public sealed class Speakers : ISpeakers, IDisposable
     }
 
     /// <summary>
-    /// Keeps a second or so of its clip queued, topped up as the game's frames go by. It holds its file and its source in
-    /// the sound library only while it plays: the library has 256 sources, and a streamed instance keeps one for life.
+    /// The streamed instances of one format that no voice is playing. An instance keeps one of the sound library's 256
+    /// sources for life, so a voice holds one only while it plays, and there are only as many as have played at once.
+    /// </summary>
+    sealed class InstancePool((int SampleRate, AudioChannels Channels) format) : IDisposable
+    {
+        readonly Stack<DynamicSoundEffectInstance> spare = [];
+
+        public DynamicSoundEffectInstance Take() =>
+            spare.TryPop(out var instance) ? instance : new DynamicSoundEffectInstance(format.SampleRate, format.Channels);
+
+        public void Give(DynamicSoundEffectInstance instance)
+        {
+            instance.Stop();
+            spare.Push(instance);
+        }
+
+        public void Dispose()
+        {
+            foreach (var instance in spare)
+                instance.Dispose();
+            spare.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Keeps a second or so of its clip queued, topped up as the game's frames go by. It reads the file that the clip's
+    /// voices share at its own place, and takes an instance from the pool of its format only while it plays.
     /// </summary>
     sealed class StreamedVoice : Voice
     {
@@ -180,19 +211,21 @@ public sealed class Speakers : ISpeakers, IDisposable
 
         const int PiecesQueued = 3;
 
-        readonly AudioClip clip;
-        readonly (int SampleRate, AudioChannels Channels) format;
+        readonly string name;
+        readonly WaveFile wave;
+        readonly InstancePool pool;
         readonly byte[] piece;
         readonly List<StreamedVoice> playedOut;
         readonly EventHandler<EventArgs> topUp;
         DynamicSoundEffectInstance? instance;
-        WaveFile? wave;
+        long position;
         bool loop;
+        bool feeding;
         bool done;
 
-        public StreamedVoice(AudioClip clip, (int SampleRate, AudioChannels Channels) format, byte[] piece, List<StreamedVoice> playedOut)
+        public StreamedVoice(string name, WaveFile wave, InstancePool pool, byte[] piece, List<StreamedVoice> playedOut)
         {
-            (this.clip, this.format, this.piece, this.playedOut) = (clip, format, piece, playedOut);
+            (this.name, this.wave, this.pool, this.piece, this.playedOut) = (name, wave, pool, piece, playedOut);
             topUp = (_, _) => TopUp();
         }
 
@@ -201,30 +234,24 @@ public sealed class Speakers : ISpeakers, IDisposable
         public override void Start(bool loop, float volume, float pitch)
         {
             Stop();
-            try
-            {
-                wave = WaveFile.Open(clip.Path);
-            }
-            catch (Exception error) when (error is InvalidDataException || SafeFile.IsFileError(error))
-            {
-                Log.Error($"The sound {clip.Name} cannot be read and stays silent: {error.Message}");
-                return;
-            }
-            instance = new DynamicSoundEffectInstance(format.SampleRate, format.Channels);
+            instance = pool.Take();
             instance.BufferNeeded += topUp;
-            this.loop = loop;
+            (this.loop, position, feeding) = (loop, 0, true);
             TopUp();
             Adjust(volume, pitch);
-            instance?.Play();
+            if (!done)
+                instance.Play();
         }
 
         public override void Stop()
         {
-            instance?.Dispose();
-            instance = null;
-            wave?.Dispose();
-            wave = null;
-            done = false;
+            if (instance is not null)
+            {
+                instance.BufferNeeded -= topUp;
+                pool.Give(instance);
+                instance = null;
+            }
+            (feeding, done) = (false, false);
         }
 
         public override void Dispose() => Stop();
@@ -235,32 +262,31 @@ public sealed class Speakers : ISpeakers, IDisposable
                 Stop();
         }
 
-        /// <summary>Asked by the library as it goes round its instances, where one cannot be let go.</summary>
+        /// <summary>
+        /// Asked by the library as it goes round its instances. A voice that plays out only stops here, and gives its
+        /// instance back when the next sound starts, so that the round is never changed beneath the library.
+        /// </summary>
         void TopUp()
         {
             if (instance is null || done)
                 return;
             try
             {
-                while (wave is not null && instance.PendingBufferCount < PiecesQueued)
+                while (feeding && instance.PendingBufferCount < PiecesQueued)
                 {
-                    var length = wave.Read(piece, loop);
+                    var length = wave.Read(piece, ref position, loop);
                     if (length > 0)
-                    {
                         instance.SubmitBuffer(piece, 0, length);
-                        continue;
-                    }
-                    wave.Dispose();
-                    wave = null;
+                    else
+                        feeding = false;
                 }
             }
             catch (Exception error) when (SafeFile.IsFileError(error))
             {
-                Log.Error($"The sound {clip.Name} stops short: {error.Message}");
-                wave?.Dispose();
-                wave = null;
+                Log.Error($"The sound {name} stops short: {error.Message}");
+                feeding = false;
             }
-            if (wave is null && instance.PendingBufferCount == 0)
+            if (!feeding && instance.PendingBufferCount == 0)
             {
                 instance.Stop();
                 done = true;

@@ -1,21 +1,20 @@
 using System.Buffers.Binary;
-using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Vexmaw.Desktop;
 
-/// <summary>The samples of a 16-bit wave file, read a piece at a time while they play.</summary>
+/// <summary>
+/// The samples of a 16-bit wave file, read a piece at a time while they play. It is opened once and kept open, and each
+/// voice of the clip reads it at its own place, so that starting a voice opens nothing.
+/// </summary>
 sealed class WaveFile : IDisposable
 {
-    readonly Stream file;
+    readonly SafeFileHandle file;
     readonly long start;
     readonly long length;
-    long position;
 
-    WaveFile(Stream file, int sampleRate, int channels, long start, long length)
-    {
+    WaveFile(SafeFileHandle file, int sampleRate, int channels, long start, long length) =>
         (this.file, SampleRate, Channels, this.start, this.length) = (file, sampleRate, channels, start, length);
-        Rewind();
-    }
 
     public int SampleRate { get; }
     public int Channels { get; }
@@ -23,8 +22,7 @@ sealed class WaveFile : IDisposable
     /// <exception cref="InvalidDataException">It is not a wave of 16-bit samples.</exception>
     public static WaveFile Open(string path)
     {
-        // It is read in pieces far larger than a buffer would be.
-        var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        var file = File.OpenHandle(path);
         try
         {
             return Read(file);
@@ -36,28 +34,28 @@ sealed class WaveFile : IDisposable
         }
     }
 
-    /// <exception cref="InvalidDataException">It is not a wave of 16-bit samples.</exception>
-    public static WaveFile Read(Stream file)
+    static WaveFile Read(SafeFileHandle file)
     {
         Span<byte> header = stackalloc byte[16];
-        file.ReadExactly(header[..12]);
+        var at = 0L;
+        ReadExactly(file, header[..12], ref at);
         if (!header[..4].SequenceEqual("RIFF"u8) || !header[8..12].SequenceEqual("WAVE"u8))
             throw new InvalidDataException("it is not a wave file");
 
         var (sampleRate, channels) = (0, 0);
         while (true)
         {
-            file.ReadExactly(header[..8]);
-            var (name, size) = (Encoding.ASCII.GetString(header[..4]), BinaryPrimitives.ReadUInt32LittleEndian(header[4..8]));
-            if (name == "data")
+            ReadExactly(file, header[..8], ref at);
+            var size = BinaryPrimitives.ReadUInt32LittleEndian(header[4..8]);
+            if (header[..4].SequenceEqual("data"u8))
             {
                 if (channels == 0)
                     throw new InvalidDataException("its samples come before their format");
-                return new WaveFile(file, sampleRate, channels, file.Position, Math.Min(size, file.Length - file.Position) / (2 * channels) * 2 * channels);
+                return new WaveFile(file, sampleRate, channels, at, Math.Min(size, RandomAccess.GetLength(file) - at) / (2 * channels) * 2 * channels);
             }
-            if (name == "fmt ")
+            if (header[..4].SequenceEqual("fmt "u8))
             {
-                file.ReadExactly(header);
+                ReadExactly(file, header, ref at);
                 const int Pcm = 1;
                 if (BinaryPrimitives.ReadUInt16LittleEndian(header) != Pcm || BinaryPrimitives.ReadUInt16LittleEndian(header[14..]) != 16)
                     throw new InvalidDataException("its samples are not 16-bit");
@@ -66,17 +64,28 @@ sealed class WaveFile : IDisposable
             }
 
             // Chunks are padded to an even length.
-            file.Seek(size + (size & 1), SeekOrigin.Current);
+            at += size + (size & 1);
         }
     }
 
-    void Rewind() => (position, file.Position) = (0, start);
+    static void ReadExactly(SafeFileHandle file, Span<byte> buffer, ref long at)
+    {
+        while (!buffer.IsEmpty)
+        {
+            var read = RandomAccess.Read(file, buffer, at);
+            if (read == 0)
+                throw new EndOfStreamException("it ends too soon");
+            buffer = buffer[read..];
+            at += read;
+        }
+    }
 
     /// <summary>
-    /// Fills as much of <paramref name="buffer"/> as the samples last, and returns how much that is. A looping wave runs on
-    /// from its first sample in the same buffer, so that the seam sounds as any two samples do.
+    /// Fills as much of <paramref name="buffer"/> as the samples last from <paramref name="position"/> on, moves it on and
+    /// returns how much that is. A looping wave runs on from its first sample in the same buffer, so that the seam sounds
+    /// as any two samples do.
     /// </summary>
-    public int Read(Span<byte> buffer, bool loop)
+    public int Read(Span<byte> buffer, ref long position, bool loop)
     {
         var filled = 0;
         while (filled < buffer.Length && length > 0)
@@ -85,9 +94,9 @@ sealed class WaveFile : IDisposable
             {
                 if (!loop)
                     break;
-                Rewind();
+                position = 0;
             }
-            var read = file.Read(buffer.Slice(filled, (int)Math.Min(buffer.Length - filled, length - position)));
+            var read = RandomAccess.Read(file, buffer.Slice(filled, (int)Math.Min(buffer.Length - filled, length - position)), start + position);
             if (read == 0)
                 throw new EndOfStreamException("the file has become shorter");
             (filled, position) = (filled + read, position + read);
