@@ -155,26 +155,20 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
         while (stencils.Count < figure)
         {
             var reference = stencils.Count + 1;
-            stencils.Add((
-                new DepthStencilState
-                {
-                    DepthBufferEnable = false,
-                    StencilEnable = true,
-                    StencilFunction = CompareFunction.NotEqual,
-                    ReferenceStencil = reference,
-                    StencilPass = StencilOperation.Replace,
-                },
-                new DepthStencilState
-                {
-                    DepthBufferEnable = false,
-                    StencilEnable = true,
-                    StencilFunction = CompareFunction.NotEqual,
-                    ReferenceStencil = reference,
-                    StencilPass = StencilOperation.Keep,
-                }));
+            stencils.Add((Marking(reference, StencilOperation.Replace), Marking(reference, StencilOperation.Keep)));
         }
         return stencils[figure - 1];
     }
+
+    /// <summary>Passes where the figure has not marked the stencil yet, and marks it there or leaves it.</summary>
+    static DepthStencilState Marking(int reference, StencilOperation pass) => new()
+    {
+        DepthBufferEnable = false,
+        StencilEnable = true,
+        StencilFunction = CompareFunction.NotEqual,
+        ReferenceStencil = reference,
+        StencilPass = pass,
+    };
 
     readonly record struct RunKey(Texture2D Texture, Color Wash, Rect Clip, Mask Mask);
 
