@@ -170,6 +170,31 @@ public sealed class RunTests
         Assert.Equal(answers.Contains("watch") ? 1 : 0, Data._coin - goldBefore);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(100)]
+    public void TheBattleMusicEndsWithTheHerosFallAndTheOfferIsMadeWithoutIt(int offerChance)
+    {
+        using var game = Play.AtKills(1, () => Data._gameSettings._adRateGoldDouble = offerChance);
+        game.Until(() => Time.Real > 10);
+        Assert.Contains("BGM_Battle", game.Speakers.Loops.Keys);
+        game.FillDarkGauge();
+        game.UntilState(E.GAMESTATE.OVER);
+        game.Step();
+        Assert.DoesNotContain("BGM_Battle", game.Speakers.Loops.Keys);
+
+        if (offerChance > 0)
+        {
+            game.Click("Confirm");
+            game.Until(() => game.VisibleTexts().Contains(Texts.Of("TEXT_LOCAL_VIDEO_WAIT")), seconds: 2);
+            Assert.DoesNotContain("BGM_Battle", game.Speakers.Loops.Keys);
+        }
+        game.Until(Director.IsGameResultActive, seconds: 15);
+        game.Run(1);
+        Assert.DoesNotContain("BGM_Battle", game.Speakers.Loops.Keys);
+        Assert.Equal(1, game.Speakers.TimesPlayed("BGM_gameover"));
+    }
+
     [Fact]
     public void EveryDroppedCoinIsPaidEvenWhenThePoolRunsOut()
     {

@@ -27,6 +27,8 @@ public sealed partial class GameManager
     /// <returns>Whether it did; the answer then closes the run.</returns>
     public bool SetActiveGoldPopUp()
     {
+        // The fight is over: the offer, the video and the count-up are not to be heard over its music.
+        SoundManager.Instance.StopBGMSound();
         SoundManager.Instance.StopBGMSFXSound();
         DeleteBackKetDelegate();
         if (_currentCoin == 0 || Rng.Range(0, 100) >= Data._gameSettings._adRateGoldDouble)
