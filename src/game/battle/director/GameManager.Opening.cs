@@ -81,7 +81,7 @@ public sealed partial class GameManager
     {
         SoundManager.Instance.PlayBGMSound("BGM_Battle");
         gameState = E.GAMESTATE.SKIP;
-        CurrentCoin = gold;
+        CurrentCoin = _storyCoin = gold;
         _uiMgr.DisplayCoin();
         SkipKills(kills);
         _uiMgr.TutorialBtnBlockDisable();
