@@ -176,6 +176,8 @@ public sealed class RunTests
     public void TheBattleMusicEndsWithTheHerosFallAndTheOfferIsMadeWithoutIt(int offerChance)
     {
         using var game = Play.AtKills(1, () => Data._gameSettings._adRateGoldDouble = offerChance);
+
+        // No video is shown so soon after the launch.
         game.Until(() => Time.Real > 10);
         Assert.Contains("BGM_Battle", game.Speakers.Loops.Keys);
         game.FillDarkGauge();

@@ -126,6 +126,7 @@ public sealed partial class GameManager
             SendScore();
     }
 
+    /// <summary>An endless continuation is a run of its own, but the gold it brought was counted with the story.</summary>
     void CountRun(bool coinAd)
     {
         var achievements = AchievemantManager.Instance;
