@@ -170,6 +170,83 @@ public sealed class RunTests
         Assert.Equal(answers.Contains("watch") ? 1 : 0, Data._coin - goldBefore);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(100)]
+    public void TheBattleMusicEndsWithTheHerosFallAndTheOfferIsMadeWithoutIt(int offerChance)
+    {
+        using var game = Play.AtKills(1, () => Data._gameSettings._adRateGoldDouble = offerChance);
+
+        // No video is shown so soon after the launch.
+        game.Until(() => Time.Real > 10);
+        Assert.Contains("BGM_Battle", game.Speakers.Loops.Keys);
+        game.FillDarkGauge();
+        game.UntilState(E.GAMESTATE.OVER);
+        game.Step();
+        Assert.DoesNotContain("BGM_Battle", game.Speakers.Loops.Keys);
+
+        if (offerChance > 0)
+        {
+            game.Click("Confirm");
+            game.Until(() => game.VisibleTexts().Contains(Texts.Of("TEXT_LOCAL_VIDEO_WAIT")), seconds: 2);
+            Assert.DoesNotContain("BGM_Battle", game.Speakers.Loops.Keys);
+        }
+        game.Until(Director.IsGameResultActive, seconds: 15);
+        game.Run(1);
+        Assert.DoesNotContain("BGM_Battle", game.Speakers.Loops.Keys);
+        Assert.Equal(1, game.Speakers.TimesPlayed("BGM_gameover"));
+    }
+
+    public static TheoryData<string, string> WaysIntoPlayWithShields()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var way in (string[])["a start from the minimap", "the endless continuation", "a lesson replayed from the options"])
+        {
+            foreach (var shields in (string[])["marshal", "package_wing", "defence"])
+                cases.Add(way, shields);
+        }
+        return cases;
+    }
+
+    [Theory, MemberData(nameof(WaysIntoPlayWithShields))]
+    public void BoughtShieldsCircleTheHeroHoweverPlayBegins(string way, string shields)
+    {
+        using var game = way switch
+        {
+            "the endless continuation" => Play.AtKills(400, () => Wear(shields)),
+            "a start from the minimap" => Play.Battle(options: new() { Arrange = () => Wear(shields) }),
+            _ => Play.Title(new() { Arrange = () => Wear(shields) }),
+        };
+        var bought = PassiveManager.Instance.GetPassiveData()._shieldUp;
+        if (way == "a lesson replayed from the options")
+        {
+            game.Click("Options");
+            game.Click(Texts.Of("TEXT_OPTION_TUTORIAL"));
+            game.UntilScene(SceneIndex.Battle);
+            game.UntilState(E.GAMESTATE.TUTORIAL);
+            new LessonPlayer(game).Finish();
+        }
+        game.UntilState(E.GAMESTATE.PLAY);
+        game.Step();
+
+        Assert.True(bought > 0);
+        Assert.Equal((bought, true), (Play.Hero._adsShieldCount, Play.Hero._adShieldEffectLine.Active));
+        var darkness = Director._darkGauge._currentCP;
+        Director.TestEnemyAttack(10);
+        Assert.Equal((bought - 1, darkness), (Play.Hero._adsShieldCount, Director._darkGauge._currentCP));
+
+        static void Wear(string shields)
+        {
+            if (shields == "defence")
+            {
+                Data.PlayerDefLv = DataManager.MaxStatLevel;
+                return;
+            }
+            Data.PlayerCostumeID = Data._costumeData.FindIndex(costume => costume._id == shields);
+            Data.SetCostumeData(Data.PlayerCostumeID, locked: false);
+        }
+    }
+
     [Fact]
     public void EveryDroppedCoinIsPaidEvenWhenThePoolRunsOut()
     {

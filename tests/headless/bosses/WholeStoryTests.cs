@@ -29,6 +29,65 @@ public sealed class WholeStoryTests
         Assert.True(career.Fight(seconds: 30).Kills > EndingKills);
     }
 
+    public static TheoryData<string> WaysOnFromTheEnding => ["closing at the ending", "pause, then title", "played out"];
+
+    /// <summary>The story and the endless run that follows it count once each, as the result panel counts any run.</summary>
+    [Theory, MemberData(nameof(WaysOnFromTheEnding))]
+    public void TheFinishedStoryIsRecordedWhenTheEndingBegins(string way)
+    {
+        const int OldBest = 10;
+        using var game = Play.BossFight(Play.LastBossWave, new()
+        {
+            Arrange = () =>
+            {
+                Shopper.GrantEverything();
+                (DataManager.Instance._highScore, DataManager.Instance._gameSettings._adRateGoldDouble) = (OldBest, 0);
+            },
+        });
+        var (plays, goldEarned) = (Progress(E.ACHIEVEMANT.PLAYCOUNT), Progress(E.ACHIEVEMANT.GOLDEARN));
+        var fighter = new Fighter(game, PlayerProfile.Expert);
+        var gold = 0;
+        game.Boss._hp = 1;
+        game.UntilScene(SceneIndex.Ending, seconds: 120, eachFrame: () =>
+        {
+            fighter.Act();
+            gold = GameManager.Instance?.CurrentCoin ?? gold;
+        });
+        var (best, runs) = (EndingKills, 1);
+        if (way != "closing at the ending")
+        {
+            new Career(game, PlayerProfile.Expert).ContinueAfterEnding();
+            game.Until(() => GameManager.Instance.GameScore > EndingKills, seconds: 60, fighter.Act);
+        }
+        if (way == "pause, then title")
+        {
+            game.Press(Key.Escape);
+            game.Click("Title");
+            game.UntilScene(SceneIndex.Title);
+        }
+        else if (way == "played out")
+        {
+            game.FillDarkGauge();
+            game.Until(GameManager.Instance.IsGameResultActive, seconds: 15);
+            (best, runs, gold) = (GameManager.Instance.GameScore, 2, GameManager.Instance.CurrentCoin);
+            game.Until(() => DataManager.Instance._highScore == best, seconds: 15);
+        }
+        game.Run(1);
+        game.Restart();
+
+        Assert.Contains($"BEST : {best}", game.VisibleTexts());
+        Assert.Equal((plays + runs, goldEarned + gold),
+            (Progress(E.ACHIEVEMANT.PLAYCOUNT), Progress(E.ACHIEVEMANT.GOLDEARN)));
+        game.Click("Social");
+        game.Run(0.5f);
+        game.Click(Texts.Of("TEXT_MENU_RANKING"));
+        game.Run(0.5f);
+        Assert.Contains($"{EndingKills}", game.VisibleTexts());
+        Assert.Contains($"{best}", game.VisibleTexts());
+
+        static int Progress(E.ACHIEVEMANT counter) => DataManager.Instance.GetUserAchieveProgress(counter);
+    }
+
     static IEnumerable<int> WavesOf(int boss) => Enumerable.Range(0, Tiers).Select(tier => tier * 4 + boss);
 
     /// <summary>Holds that each defence keeps its boss whole and yields only to its answer, and notes where it fell.</summary>

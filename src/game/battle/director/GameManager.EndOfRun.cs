@@ -11,6 +11,9 @@ public sealed partial class GameManager
 
     bool runClosed;
 
+    /// <summary>The gold that the endless continuation brought from the story, which has counted it already.</summary>
+    int _storyCoin;
+
     public void GameTimeOut()
     {
         if (IsRunOver)
@@ -23,10 +26,28 @@ public sealed partial class GameManager
 
     public void GameOver() => _gameState = E.GAMESTATE.OVER;
 
+    /// <summary>
+    /// The last boss has fallen and the ending begins. It has no result panel, so the story is recorded here as a
+    /// finished run, before the player can close the game on it; an endless continuation then counts only what it adds.
+    /// </summary>
+    public void FinishStory()
+    {
+        HoldForEndless();
+        if (runClosed)
+            return;
+        runClosed = true;
+        CountRun(coinAd: false);
+        if (Data._highScore < _gameScore)
+            Data._highScore = _gameScore;
+        SendScore();
+    }
+
     /// <summary>By chance, offers to double the run's gold for a video.</summary>
     /// <returns>Whether it did; the answer then closes the run.</returns>
     public bool SetActiveGoldPopUp()
     {
+        // The fight is over: the offer, the video and the count-up are not to be heard over its music.
+        SoundManager.Instance.StopBGMSound();
         SoundManager.Instance.StopBGMSFXSound();
         DeleteBackKetDelegate();
         if (_currentCoin == 0 || Rng.Range(0, 100) >= Data._gameSettings._adRateGoldDouble)
@@ -95,12 +116,7 @@ public sealed partial class GameManager
             return;
         runClosed = true;
 
-        var achievements = AchievemantManager.Instance;
-        achievements.CheckArchievemant(E.ACHIEVEMANT.PLAYCOUNT, 1);
-        achievements.CheckArchievemant(E.ACHIEVEMANT.GOLDEARN, _currentCoin);
-        if (coinAd)
-            achievements.CheckDailyAchieve(E.ACHIEVEMANT.ADVIEW, 1);
-
+        CountRun(coinAd);
         var weapon = Data._weaponData[Data.PlayerEquipID];
         AnalyticsManager.GameOver(Data._stageData[_gameStage]._name, _gameScore, weapon._name, _currentCoin);
         _eliseMask.Active = false;
@@ -108,6 +124,16 @@ public sealed partial class GameManager
         _uiMgr._achievement.CheckAchievement();
         if (!coinAd)
             SendScore();
+    }
+
+    /// <summary>An endless continuation is a run of its own, but the gold it brought was counted with the story.</summary>
+    void CountRun(bool coinAd)
+    {
+        var achievements = AchievemantManager.Instance;
+        achievements.CheckArchievemant(E.ACHIEVEMANT.PLAYCOUNT, 1);
+        achievements.CheckArchievemant(E.ACHIEVEMANT.GOLDEARN, _currentCoin - _storyCoin);
+        if (coinAd)
+            achievements.CheckDailyAchieve(E.ACHIEVEMANT.ADVIEW, 1);
     }
 
     void SendScore() => TWP.Instance.LeaderboardScore(leaderboardID, _gameScore);

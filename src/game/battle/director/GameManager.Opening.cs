@@ -19,6 +19,7 @@ public sealed partial class GameManager
 
     bool _isTutorialBackkey;
     bool _shotEffect;
+    bool _shieldsRaised;
 
     public void ReadyToStart()
     {
@@ -48,7 +49,6 @@ public sealed partial class GameManager
         StartRoutine(StartSummonWaitForSeconds(FirstSummonDelay));
         _gameState = E.GAMESTATE.PLAY;
         ListenToBackKey();
-        _testPlayer.DisplayAdsBuff();
     }
 
     public void SkipBackKeyDelegate(bool backKeyState)
@@ -81,11 +81,23 @@ public sealed partial class GameManager
     {
         SoundManager.Instance.PlayBGMSound("BGM_Battle");
         gameState = E.GAMESTATE.SKIP;
-        CurrentCoin = gold;
+        CurrentCoin = _storyCoin = gold;
         _uiMgr.DisplayCoin();
         SkipKills(kills);
         _uiMgr.TutorialBtnBlockDisable();
         ListenToBackKey();
+    }
+
+    /// <summary>
+    /// The shields go up as play first begins, however the run opened: from the minimap, at the end of a lesson or at
+    /// the landing of the endless continuation. What the player has bought or watched for belongs to every run.
+    /// </summary>
+    void RaiseShields()
+    {
+        if (_shieldsRaised)
+            return;
+        _shieldsRaised = true;
+        _testPlayer.DisplayAdsBuff();
     }
 
     void ListenToBackKey()

@@ -57,6 +57,7 @@ public sealed partial class GameManager
                 break;
             case E.GAMESTATE.PLAY:
                 SetTimeScale(1);
+                RaiseShields();
                 break;
             case E.GAMESTATE.OVER:
                 EndRun();

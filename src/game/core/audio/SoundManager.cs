@@ -57,6 +57,8 @@ public sealed class SoundManager : Component
 
     public void StopBGMSFXSound() => _BGMSFX_Source.Stop();
 
+    public void StopBGMSound() => _BGM_Source.Stop();
+
     public void SetVolBGMSound(bool enable)
     {
         _BGMState = enable;

@@ -76,7 +76,7 @@ public sealed partial class EnemyBoss
         yield return Wait.Seconds(WhiteOutTime);
 
         // Baal's own gold has come in since his fall.
-        Game.HoldForEndless();
+        Game.FinishStory();
         Scenes.Load(SceneIndex.Ending);
     }
 }
