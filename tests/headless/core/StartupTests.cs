@@ -29,13 +29,19 @@ public class StartupTests
     }
 
     [Fact]
-    public void ResettingThePreferencesLeavesTheSaves()
+    public void ResettingThePreferencesLeavesTheSavesAndEndsTheAdvertCoolDown()
     {
         using var game = Play.Title(new() { Settings = new PlayOptions().Settings with { ResetPreferences = true } });
         Data._coin = 40;
         Preferences.SetInt("LastBoss", 1);
+        AdsTimer.Instance.SetTimer();
+        AdsTimer.Instance.StartTimer();
+        game.Runtime.SetPaused(true);
+
         game.Restart();
         Assert.Equal((40, 0), (Data._coin, Preferences.GetInt("LastBoss")));
+        Assert.True(AdsTimer.Instance.AdsEnable);
+        Assert.False(AdsTimer.Instance.RunTimer);
     }
 
     [Fact]
