@@ -74,7 +74,7 @@ public sealed partial class AchievemantManager : PersistentSingleton<Achievemant
     public void CheckArchievemant(E.ACHIEVEMANT type, int value)
     {
         var counter = (int)type;
-        SetCounter(counter, _value[counter] + value);
+        SetCounter(counter, UtilFuncs.SaturatingAdd(_value[counter], value));
         CheckDailyAchieve(type, value);
         if (_clear[counter] is not { } tier || _achieve[counter].Count == 0 || _value[counter] < tier._succesCount)
             return;
