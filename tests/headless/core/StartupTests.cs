@@ -45,16 +45,19 @@ public class StartupTests
         Assert.False(AdsTimer.Instance.RunTimer);
     }
 
-    [Fact]
-    public void ABrokenBuiltInTableIsNamedOnTheSplash()
+    [Theory]
+    [InlineData("PassiveSkillData.json", """{ "PassiveSkillData": [{ "id": "twin" }, { "id": "twin" }] }""", "PassiveSkillData.json: .*twin")]
+    [InlineData("AchieveData.csv", "index\n0,A,B,NOPE,1,GOLD,5\n1,A,B,KILLCOUNTE,1,GOLD,5", "Index was out of range")]
+    public void ABrokenBuiltInTableIsNamedOnTheSplash(string file, string text, string shown)
     {
         using var game = Play.Launch();
-        Data._passiveSkillDataAsset.Text = """{ "PassiveSkillData": [{ "id": "twin" }, { "id": "twin" }] }""";
+        (file == Data._achieveDataAsset.FileName ? Data._achieveDataAsset : Data._passiveSkillDataAsset).Text = text;
         Assert.Throws<InvalidOperationException>(() => game.Run(seconds: 2));
+        game.TakeErrors();
         game.Run(seconds: 6);
 
         Assert.Equal(SceneIndex.Startup, Scenes.CurrentIndex);
-        Assert.Matches("PassiveSkillData.json: .*twin", Data.ShowProgress.Text);
+        Assert.Matches(shown, Data.ShowProgress.Text);
         Assert.True(Data.ShowProgress.Fits);
     }
 
