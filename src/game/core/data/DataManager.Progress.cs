@@ -77,7 +77,7 @@ public sealed partial class DataManager
     /// Gives every weapon, costume and achievement of the tables its save row. A set with more of them than the saves
     /// were made for gets locked rows, as the built-in defaults would have held.
     /// </summary>
-    void FitSaveTables()
+    internal void FitSaveTables()
     {
         Pad(BFManager.itemDataTableList, _weaponData.Count, row => _weaponData[row]._id);
         Pad(BFManager.costumeDataTableList, FirstCostumeRow + _costumeData.Count, row => _costumeData[row - FirstCostumeRow]._id);
