@@ -3,6 +3,12 @@ namespace Vexmaw;
 /// <summary>Small shared helpers: curves, digits, the keys of the tables and the tweens.</summary>
 public static partial class UtilFuncs
 {
+    /// <summary>
+    /// Adds gold, coins or counts. A sum past the largest number stops there: wrapping round would turn a rich player's
+    /// gold negative, on screen and in the save.
+    /// </summary>
+    public static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+
     /// <summary>Samples a cubic Bezier curve from its start up to, but without, its end.</summary>
     public static void calcBezier(
         Vector2 startPosition, Vector2 endPosition, Vector2 control1, Vector2 control2, float steps, out List<Vector2> result)

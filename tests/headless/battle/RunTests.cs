@@ -28,6 +28,32 @@ public sealed class RunTests
         }
     }
 
+    [Fact]
+    public void GoldAndItsCounterStopAtTheLargestNumberInsteadOfWrapping()
+    {
+        const int Gap = 5;
+        using var game = Play.Battle(options: new()
+        {
+            Arrange = () =>
+            {
+                Data._coin = int.MaxValue - Gap;
+                AchievemantManager.Instance.CheckArchievemant(E.ACHIEVEMANT.GOLDEARN, int.MaxValue - Gap);
+                Data._gameSettings._adRateGoldDouble = 0;
+            },
+        });
+        game.HoldPointer(Hud._tutorialAttackBtn);
+        game.Until(() => Director.CurrentCoin > Gap, seconds: 120);
+        game.ReleasePointer();
+        Assert.Equal(int.MaxValue, Data._coin);
+
+        game.FillDarkGauge();
+        game.Until(Director.IsGameResultActive);
+        game.Restart();
+        Assert.Equal(int.MaxValue, Data._coin);
+        Assert.Equal(int.MaxValue, Data.GetUserAchieveProgress(E.ACHIEVEMANT.GOLDEARN));
+        Assert.Contains(Texts.Of(int.MaxValue), game.VisibleTexts());
+    }
+
     [Theory]
     [InlineData(1, 0, 0)]
     [InlineData(25, 1, 1)]

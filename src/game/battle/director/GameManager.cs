@@ -57,8 +57,8 @@ public sealed partial class GameManager : Component
     /// <summary>Pays gold into the run and into the save, so that it is kept whatever becomes of the run.</summary>
     public void IncreaseGameCoin(int coin)
     {
-        CurrentCoin += coin;
-        Data._coin += coin;
+        CurrentCoin = UtilFuncs.SaturatingAdd(CurrentCoin, coin);
+        Data._coin = UtilFuncs.SaturatingAdd(Data._coin, coin);
     }
 
     /// <summary>Moves on by one stage if the score has cleared this one. A run stays on the table's last row.</summary>

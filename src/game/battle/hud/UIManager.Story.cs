@@ -23,7 +23,7 @@ public sealed partial class UIManager
     ];
 
     /// <summary>How many lines each <see cref="E.TT_TYPE"/> draws from.</summary>
-    static readonly int[] TalkLineCounts = [3, 3, 2, 3, 5];
+    internal static readonly int[] TalkLineCounts = [3, 3, 2, 3, 5];
 
     public required Image _displayStageNameBG;
     public required Image _displayStageNameImg;

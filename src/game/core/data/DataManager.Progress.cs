@@ -73,6 +73,32 @@ public sealed partial class DataManager
     public bool GetDoubleState() => IsOn(BFManager.achievemantTableList[DoubledGoldRow], State);
     public void SetDoubleState(bool on) => WriteAchieve(DoubledGoldRow, State, Spell(on));
 
+    /// <summary>
+    /// Gives every weapon, costume and achievement of the tables its save row. A set with more of them than the saves
+    /// were made for gets locked rows, as the built-in defaults would have held.
+    /// </summary>
+    internal void FitSaveTables()
+    {
+        Pad(BFManager.itemDataTableList, _weaponData.Count, row => _weaponData[row]._id);
+        Pad(BFManager.costumeDataTableList, FirstCostumeRow + _costumeData.Count, row => _costumeData[row - FirstCostumeRow]._id);
+        Pad(BFManager.achievemantTableList, FirstAchievementRow + _achieveData.Count,
+            row => _achieveData[row - FirstAchievementRow]._name);
+
+        static void Pad(List<TableRow> table, int rows, Func<int, string> nameOf)
+        {
+            for (int row = table.Count; row < rows; row++)
+            {
+                table.Add(new TableRow
+                {
+                    [BFManager.FIRSTKEY_SAVEDATA] = Spell(row),
+                    ["saveName"] = nameOf(row),
+                    [Value] = Off,
+                    [State] = Off,
+                });
+            }
+        }
+    }
+
     static int ReadInt(TableRow row) => TryReadInt(row, out int value) ? value : 0;
     static float ReadFloat(TableRow row) => TryReadFloat(row, out float value) ? value : 0;
     static int ReadIndex(TableRow row, int count) => ReadInt(row) is >= 0 and var index && index < count ? index : 0;

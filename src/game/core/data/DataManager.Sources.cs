@@ -31,21 +31,24 @@ public sealed partial class DataManager
     public string _AchieveDataURL = AddressOf("AchieveData.csv");
     public string _GameSettingsURL = AddressOf("GameSettings.json");
 
-    /// <summary>In the order of reading. Only a table that the server has a copy of has a next address.</summary>
-    (TableAsset Asset, Action<string> Read, Func<string>? NextAddress)[] Tables =>
+    /// <summary>
+    /// In the order of reading, with the name that the splash shows while each is read. Only a table that the server has
+    /// a copy of has a next address, and those come first.
+    /// </summary>
+    (TableAsset Asset, Action<string> Read, string Label, Func<string>? NextAddress)[] Tables =>
     [
-        (_playerDataAsset, RequestPlayerData, () => _PlayerDataURL += CacheBuster()),
-        (_enemyDataAsset, RequestEnemyData, () => _EnemyDataURL += CacheBuster()),
-        (_stageDataAsset, RequestStageData, () => _StageDataURL += CacheBuster()),
-        (_enemyseqDataAsset, RequestEenemySeqData, () => _EnemySeqURL += CacheBuster()),
-        (_upgradeDataAsset, RequestUpgradeData, () => _UpgradeDataURL += CacheBuster()),
-        (_weaponDataAsset, RequestWeaponData, () => _WeaponDataURL += CacheBuster()),
-        (_passiveSkillDataAsset, RequestPassiveSkillData, () => _PassiveSkillDataURL += CacheBuster()),
-        (_talkDataAsset, RequestTalkData, () => _TalkDataURL += CacheBuster()),
-        (_achieveDataAsset, RequestAchievemantData, () => _AchieveDataURL += CacheBuster()),
-        (_gameSettingDataAsset, RequestGameSettings, () => _GameSettingsURL += CacheBuster()),
-        (_costumeDataAsset, RequestCostumeData, null),
-        (_dailyAchieveDataAsset, RequestDailyAchievemantData, null),
+        (_playerDataAsset, RequestPlayerData, "PlayerData", () => _PlayerDataURL += CacheBuster()),
+        (_enemyDataAsset, RequestEnemyData, "EnemyData", () => _EnemyDataURL += CacheBuster()),
+        (_stageDataAsset, RequestStageData, "StageData", () => _StageDataURL += CacheBuster()),
+        (_enemyseqDataAsset, RequestEenemySeqData, "EnemyData", () => _EnemySeqURL += CacheBuster()),
+        (_upgradeDataAsset, RequestUpgradeData, "UpgradeData", () => _UpgradeDataURL += CacheBuster()),
+        (_weaponDataAsset, RequestWeaponData, "WeaponData", () => _WeaponDataURL += CacheBuster()),
+        (_passiveSkillDataAsset, RequestPassiveSkillData, "PassiveSkillData", () => _PassiveSkillDataURL += CacheBuster()),
+        (_talkDataAsset, RequestTalkData, "TalkData", () => _TalkDataURL += CacheBuster()),
+        (_achieveDataAsset, RequestAchievemantData, "ArchievemantData", () => _AchieveDataURL += CacheBuster()),
+        (_gameSettingDataAsset, RequestGameSettings, "GameSetting", () => _GameSettingsURL += CacheBuster()),
+        (_costumeDataAsset, RequestCostumeData, "CostumeData", null),
+        (_dailyAchieveDataAsset, RequestDailyAchievemantData, "DailyAchievemantData", null),
     ];
 
     static string AddressOf(string fileName) => $"{AppSettings.Current.TableServer.TrimEnd('/')}/Web/Vexmaw/{fileName}?t=";
@@ -54,47 +57,101 @@ public sealed partial class DataManager
 
     IEnumerator<Wait> ReadBuiltInTables()
     {
-        foreach (var (asset, read, _) in Tables)
+        foreach (var (asset, read, _, _) in Tables)
         {
             ReadBuiltIn(asset, read);
             yield return Wait.Seconds(TableInterval);
         }
+        FitSaveTables();
     }
 
+    /// <summary>
+    /// The tables of one set depend on each other, so the server's are used all together or not at all. A server that
+    /// fails one table would most likely fail the rest as slowly, so the built-in set is taken at once.
+    /// </summary>
     IEnumerator<Wait> DownloadTables()
     {
         var web = WWWManager.Instance;
-        foreach (var (asset, read, nextAddress) in Tables)
+        var texts = new List<string>();
+        foreach (var (asset, _, label, nextAddress) in Tables)
         {
-            bool isRead = false;
-            if (nextAddress is not null)
-            {
-                web._OnHttpRequest += OnFinished;
-                yield return Wait.For(StartRoutine(web.RequestURL(nextAddress())));
-                web._OnHttpRequest -= OnFinished;
-            }
-            if (!isRead)
-                ReadBuiltIn(asset, read);
+            if (nextAddress is null)
+                break;
 
-            void OnFinished(TableRequest request) => isRead = TryReadDownload(asset, read, request);
+            ShowLoading(label);
+            (string? text, string failure) = (null, "");
+            web._OnHttpRequest += OnFinished;
+            yield return Wait.For(StartRoutine(web.RequestURL(nextAddress())));
+            web._OnHttpRequest -= OnFinished;
+            if (text is null)
+            {
+                UseBuiltInTables($"{asset.FileName} did not come: {failure}");
+                yield break;
+            }
+            texts.Add(text);
+
+            void OnFinished(TableRequest request)
+            {
+                try
+                {
+                    text = asset.IsLayoutOf(request.Text) ? request.Text : null;
+                    failure = "the answer is not this table";
+                }
+                catch (Exception e)
+                {
+                    failure = e.Message;
+                }
+            }
         }
+
+        if (ReadDownloads(texts) is { } fault)
+            UseBuiltInTables(fault);
+        else
+            FitSaveTables();
     }
 
-    static bool TryReadDownload(TableAsset asset, Action<string> read, TableRequest request)
+    /// <summary>Reads and checks the downloaded set; answers what is wrong with it, or nothing.</summary>
+    string? ReadDownloads(List<string> texts)
     {
+        var tables = Tables;
         try
         {
-            string text = request.Text;
-            if (!asset.IsLayoutOf(text))
-                throw new InvalidDataException("The answer is not this table.");
-            read(text);
-            return true;
+            for (int i = 0; i < tables.Length; i++)
+            {
+                var (asset, read, _, _) = tables[i];
+                if (i < texts.Count)
+                    ReadDownload(asset, read, texts[i]);
+                else
+                    ReadBuiltIn(asset, read);
+            }
+            TableCheck.Check(this, texts[Array.FindIndex(tables, table => table.Asset == _achieveDataAsset)]);
+            return null;
         }
         catch (Exception failure)
         {
-            Log.Warning($"Using the built-in {asset.FileName}, since its download failed: {failure.Message}");
-            return false;
+            return $"the downloaded {failure.Message}";
         }
+    }
+
+    static void ReadDownload(TableAsset asset, Action<string> read, string text)
+    {
+        try
+        {
+            read(text);
+        }
+        catch (Exception failure) when (failure is not InvalidDataException)
+        {
+            throw new InvalidDataException($"{asset.FileName}: {failure.Message}", failure);
+        }
+    }
+
+    void UseBuiltInTables(string reason)
+    {
+        Log.Warning($"Using the built-in tables, since {reason}");
+        ClearTables();
+        foreach (var (asset, read, _, _) in Tables)
+            ReadBuiltIn(asset, read);
+        FitSaveTables();
     }
 
     static void ReadBuiltIn(TableAsset asset, Action<string> read)

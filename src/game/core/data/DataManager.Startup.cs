@@ -27,8 +27,6 @@ public sealed partial class DataManager
         ShowProgress.Color = Color.Black;
         ShowProgress.Outline = Color.White;
 #endif
-        if (_resetPlayerpref)
-            Preferences.DeleteAll();
 
         yield return _buildLocal ? ReadBuiltInTables() : DownloadTables();
 

@@ -33,17 +33,17 @@ public sealed partial class DataManager
                 return productId;
 
             case "package_wep" when GetItemData(RowOf(productId)):
-                _coin += WeaponPackGold;
+                _coin = UtilFuncs.SaturatingAdd(_coin, WeaponPackGold);
                 SetItemData(RowOf(productId), locked: false);
                 break;
 
             case "package_wing" when GetCostumeData(RowOf(productId)):
-                _coin += WingPackGold;
+                _coin = UtilFuncs.SaturatingAdd(_coin, WingPackGold);
                 SetCostumeData(RowOf(productId), locked: false);
                 break;
 
             case "package_bless" when !_DoubleState:
-                _coin += BlessingPackGold;
+                _coin = UtilFuncs.SaturatingAdd(_coin, BlessingPackGold);
                 SetDoubleState(true);
                 _DoubleState = true;
                 break;

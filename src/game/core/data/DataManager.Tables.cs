@@ -30,6 +30,15 @@ public sealed partial class DataManager
     /// <summary>The clip sets that the plain enemy body can wear, by an enemy row's animator index.</summary>
     public List<string> _enemyAnimatorData = [];
 
+    /// <summary>Forgets a set that was read and then turned down, so that nothing of it mixes into the next.</summary>
+    void ClearTables()
+    {
+        (_playerData, _enemyData, _seqKey, _enemySeqData) = (new(), [], [], []);
+        (_stageBalanceData, _stageSplit, _stageData, _stageWaveCount) = (new(), [], [], []);
+        (_upgradeData, _upgradePrice, _weaponData, _costumeData, _inAppWeaponData) = ([], [], [], [], []);
+        (_passiveData, _talkData, _achieveData, _dailyAchieveData, _gameSettings) = ([], [], [], [], new());
+    }
+
     public List<Sequence> GetEnemySeqData(string key) => _enemySeqData[key]._seq;
 
     public PassiveData GetPassiveData(string key) => _passiveData[key];

@@ -20,6 +20,10 @@ public sealed partial class DataManager : PersistentSingleton<DataManager>
 
     protected override void OnCreated()
     {
+        // Before the managers created after this one read theirs: the advert cool-down is read at its creation.
+        if (_resetPlayerpref)
+            Preferences.DeleteAll();
+
         BFSecurity.keyTWAES = Encoding.ASCII.GetBytes(AppSettings.Current.SaveKey);
         BFManager.InitializeSaveKeyList();
         try

@@ -67,6 +67,9 @@ public sealed partial class DataClass
         BFManager.itemDataTableList = PlayerWeapon;
         BFManager.achievemantTableList = PlayerAchieve;
 
+        // A snapshot from before the tables grew lacks the rows of what they added.
+        DataManager.Instance.FitSaveTables();
+
         Preferences.SetInt(TutorialKey, Tutorial);
         foreach (var (k, slot) in DailySlot.All.Index())
             (slot.Row, slot.Value, slot.State) = (dailyRandomIndex[k], dailyValue[k], (DailyState)dailyReward[k]);

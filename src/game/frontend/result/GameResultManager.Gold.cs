@@ -20,9 +20,9 @@ public sealed partial class GameResultManager
         if (owedDoublings == 0)
             return;
         owedDoublings--;
-        Data._coin += _LastCoin;
+        Data._coin = UtilFuncs.SaturatingAdd(Data._coin, _LastCoin);
         TrackingManager.TrackGoldGain(_LastCoin, TrackingManager.GoldGainType.Ad_double);
-        _LastCoin *= 2;
+        _LastCoin = UtilFuncs.SaturatingAdd(_LastCoin, _LastCoin);
         _coinText.ShowNumber(_LastCoin);
     }
 
@@ -106,7 +106,7 @@ public sealed partial class GameResultManager
             return;
         _userGotCoinFromAd = true;
         int reward = UserGetCoinAdsReward();
-        Data._coin += reward;
+        Data._coin = UtilFuncs.SaturatingAdd(Data._coin, reward);
         TrackingManager.TrackGoldGain(reward, TrackingManager.GoldGainType.Ad_vexmaw);
         SoundManager.Instance.PlaySFXSound("SFX_sell");
         AchievemantManager.Instance.CheckDailyAchieve(E.ACHIEVEMANT.ADVIEW, 1);

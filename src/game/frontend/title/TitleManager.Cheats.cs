@@ -18,16 +18,16 @@ public sealed partial class TitleManager
         if (!CheatsEnabled)
             return;
         Data.PlayerAtkLv = Data.PlayerDefLv = Data.PlayerSpeedLv = 0;
-        Data._aCoin += CheatCoins;
+        Data._aCoin = UtilFuncs.SaturatingAdd(Data._aCoin, CheatCoins);
     }
 
     public void MorvelGetCoin()
     {
         if (!CheatsEnabled)
             return;
-        Data._coin += CheatGold;
+        Data._coin = UtilFuncs.SaturatingAdd(Data._coin, CheatGold);
         AchievemantManager.Instance.CheckArchievemant(E.ACHIEVEMANT.PLAYCOUNT, 1);
         _showMorvelCheats.Play();
-        Data._aCoin += CheatCoins;
+        Data._aCoin = UtilFuncs.SaturatingAdd(Data._aCoin, CheatCoins);
     }
 }

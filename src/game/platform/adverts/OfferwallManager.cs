@@ -98,7 +98,7 @@ public sealed class OfferwallManager : PersistentSingleton<OfferwallManager>
     {
         Report($"{currency} Balance: {balance}");
         TrackingManager.TrackGoldGain(_currencyAmount, TrackingManager.GoldGainType.Ad_offerwall);
-        DataManager.Instance._coin += _currencyAmount;
+        DataManager.Instance._coin = UtilFuncs.SaturatingAdd(DataManager.Instance._coin, _currencyAmount);
         PopupManager.Instance.GetOfferwallReward(_currencyAmount);
         _currencyAmount = 0;
     }

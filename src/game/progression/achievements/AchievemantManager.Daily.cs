@@ -41,7 +41,7 @@ public sealed partial class AchievemantManager
             var (task, slot) = (_dailyAchieve[k], DailySlot.All[k]);
             if (task._achievetype != type)
                 continue;
-            slot.Value = _dailyValue[k] += value;
+            slot.Value = _dailyValue[k] = UtilFuncs.SaturatingAdd(_dailyValue[k], value);
             if (_dailyValue[k] < task._succesCount || slot.State != DailyState.InProgress)
                 continue;
             slot.State = DailyState.Claimable;

@@ -47,10 +47,22 @@ public sealed partial class AchievemantManager : PersistentSingleton<Achievemant
         yield return Wait.EndOfFrame;
     }
 
+    /// <summary>
+    /// Steps through its parts itself rather than starting them apart: a routine of its own would only log a failure,
+    /// and the start-up would go on to say it is complete.
+    /// </summary>
     public IEnumerator<Wait> SetAchievemantData()
     {
-        yield return Wait.For(StartRoutine(SetSorting()));
-        yield return Wait.For(StartRoutine(SetClearProcess()));
+        foreach (var wait in StepsOf(SetSorting()))
+            yield return wait;
+        foreach (var wait in StepsOf(SetClearProcess()))
+            yield return wait;
+
+        static IEnumerable<Wait> StepsOf(IEnumerator<Wait> part)
+        {
+            while (part.MoveNext())
+                yield return part.Current;
+        }
     }
 
     public IEnumerator<Wait> SetClearProcess()
@@ -74,7 +86,7 @@ public sealed partial class AchievemantManager : PersistentSingleton<Achievemant
     public void CheckArchievemant(E.ACHIEVEMANT type, int value)
     {
         var counter = (int)type;
-        SetCounter(counter, _value[counter] + value);
+        SetCounter(counter, UtilFuncs.SaturatingAdd(_value[counter], value));
         CheckDailyAchieve(type, value);
         if (_clear[counter] is not { } tier || _achieve[counter].Count == 0 || _value[counter] < tier._succesCount)
             return;

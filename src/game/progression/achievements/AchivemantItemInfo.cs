@@ -101,14 +101,14 @@ public sealed class AchivemantItemInfo : Component
         switch (_rewardType)
         {
             case E.REWARDTYPE.GOLD:
-                Data._coin += reward;
+                Data._coin = UtilFuncs.SaturatingAdd(Data._coin, reward);
                 TrackingManager.TrackGoldGain(reward, TrackingManager.GoldGainType.Achievement);
                 popups.ActiveTostPopUp(Texts.Format("TEXT_GET_GOLD", reward), null);
                 // On the title, writing the gold tells nobody.
                 Data.CheckCoinUseable();
                 break;
             case E.REWARDTYPE.COIN:
-                Data._aCoin += reward;
+                Data._aCoin = UtilFuncs.SaturatingAdd(Data._aCoin, reward);
                 popups.ActiveTostPopUp(Texts.Format("TEXT_GET_COIN", reward), Color.White, popups._toastaCoin);
                 break;
             case E.REWARDTYPE.GUN:

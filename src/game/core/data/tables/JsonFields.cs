@@ -15,7 +15,10 @@ readonly struct JsonFields(JsonElement element)
     public bool IsEmpty =>
         IsMissing || (element.ValueKind == JsonValueKind.Array ? element.GetArrayLength() : element.GetPropertyCount()) == 0;
 
-    public float Float => IsMissing ? 0 : element.GetSingle();
+    /// <summary>A number too large for a float would read as infinity, which no rule of the game survives.</summary>
+    public float Float => IsMissing ? 0
+        : element.GetSingle() is var value && float.IsFinite(value) ? value
+        : throw new FormatException($"{element.GetRawText()} is too large a number.");
     public int Int => IsMissing ? 0 : checked((int)element.GetDouble());
     public bool Flag => !IsMissing && element.GetBoolean();
     public string Text => IsMissing ? "" : element.GetString()!;

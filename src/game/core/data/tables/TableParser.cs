@@ -34,7 +34,10 @@ static partial class TableParser
     };
 
     /// <summary>Reads the achievements or the daily tasks, which share one CSV layout.</summary>
-    public static List<AchievemantData> Achievements(string csv)
+    public static List<AchievemantData> Achievements(string csv) => [.. AchievementLines(csv).Skip(1).Select(Achievement)];
+
+    /// <summary>The fields of each line that is not blank, the header first.</summary>
+    public static List<string[]> AchievementLines(string csv)
     {
         var options = Sep.New(',').Reader(o => o with { HasHeader = false, Unescape = true, DisableColCountCheck = true });
         using var reader = options.FromText(csv);
@@ -44,7 +47,7 @@ static partial class TableParser
             if (!line.Span.IsWhiteSpace())
                 lines.Add(line[..].ToStringsArray());
         }
-        return [.. lines.Skip(1).Select(Achievement)];
+        return lines;
     }
 
     static AchievemantData Achievement(string[] fields)

@@ -32,6 +32,9 @@ public sealed class LocalTextData
         return "";
     }
 
+    /// <summary>Whether the sheet has the text, so that a table naming it can be trusted to show something.</summary>
+    public static bool HasText(string textID) => Find(textID, DataManager.Instance._languageKey) is not null;
+
     public static string GetLocalText(int textID, string fieldName) =>
         Find(textID.ToString(CultureInfo.InvariantCulture), fieldName) ?? throw new KeyNotFoundException("key error : " + textID);
 
