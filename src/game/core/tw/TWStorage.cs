@@ -13,22 +13,34 @@ public static class TWStorage
 
     public static bool SaveFromBytes(byte[] bytes, string filename) => Save("TWStorage.SaveFromByte : ", bytes, filename);
 
+    /// <summary>Whether anything is there: a folder or a device in a file's place is a damaged file, not a missing one.</summary>
     public static bool IsExist(string filename)
     {
         FileWriter.Finish();
-        return File.Exists(GetPath(filename));
+        return Path.Exists(GetPath(filename));
     }
 
+    /// <summary>The file's bytes; none when nothing is there, and empty when what is there is no file that can be read.</summary>
     public static byte[]? LoadToBytes(string filename)
     {
         try
         {
-            return IsExist(filename) ? File.ReadAllBytes(GetPath(filename)) : null;
+            if (!IsExist(filename))
+                return null;
+
+            // A device or a pipe says it is empty, and reading one could take for ever.
+            var file = new FileInfo(GetPath(filename));
+            if (!file.Exists || file.Length == 0)
+            {
+                Log.Warning($"{filename} is not a file that can be read.");
+                return [];
+            }
+            return File.ReadAllBytes(file.FullName);
         }
         catch (Exception e) when (SafeFile.IsFileError(e))
         {
             Log.Warning($"Cannot read {filename}: {e.Message}");
-            return null;
+            return [];
         }
     }
 
