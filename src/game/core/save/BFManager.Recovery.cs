@@ -97,7 +97,7 @@ public static partial class BFManager
         byte[]? bytes = null;
         try
         {
-            bytes = new FileInfo(path).Length > 0 ? File.ReadAllBytes(path) : null;
+            bytes = TWStorage.HasContent(path) ? File.ReadAllBytes(path) : null;
         }
         catch (UnauthorizedAccessException)
         {

@@ -28,20 +28,29 @@ public static class TWStorage
             if (!IsExist(filename))
                 return null;
 
-            // A device or a pipe says it is empty, and reading one could take for ever.
-            var file = new FileInfo(GetPath(filename));
-            if (!file.Exists || file.Length == 0)
+            if (!HasContent(GetPath(filename)))
             {
                 Log.Warning($"{filename} is not a file that can be read.");
                 return [];
             }
-            return File.ReadAllBytes(file.FullName);
+            return File.ReadAllBytes(GetPath(filename));
         }
         catch (Exception e) when (SafeFile.IsFileError(e))
         {
             Log.Warning($"Cannot read {filename}: {e.Message}");
             return [];
         }
+    }
+
+    /// <summary>
+    /// Whether a path leads, through any links, to a file that is not empty. A device or a pipe says that it is empty,
+    /// and reading one could take for ever.
+    /// </summary>
+    public static bool HasContent(string path)
+    {
+        var file = new FileInfo(path);
+        var target = file.LinkTarget is null ? file : file.ResolveLinkTarget(returnFinalTarget: true);
+        return target is FileInfo { Exists: true, Length: > 0 };
     }
 
     public static string? LoadToString(string filename)
