@@ -113,7 +113,7 @@ public static class Journal
             Exception? failure = null;
             try
             {
-                SafeFile.Write(files[i].Path, files[i].Bytes, flushToDisk: true);
+                SafeFile.Replace(files[i].Path, files[i].Bytes, flushToDisk: true);
             }
             catch (Exception error) when (SafeFile.IsFileError(error))
             {
