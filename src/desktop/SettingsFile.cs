@@ -12,10 +12,18 @@ static class SettingsFile
     public static bool TryRead(out AppSettings settings, [NotNullWhen(false)] out string? problem)
     {
         settings = new AppSettings();
+        var path = Path.Combine(AppContext.BaseDirectory, "settings.json");
+
+        // The reader takes a folder for a missing file, and the defaults would then be blamed.
+        if (Directory.Exists(path))
+        {
+            problem = $"settings.json is a folder, not a file: {path}";
+            return false;
+        }
         try
         {
             new ConfigurationBuilder()
-                .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "settings.json"), optional: true)
+                .AddJsonFile(path, optional: true)
                 .AddEnvironmentVariables("VEXMAW_")
                 .Build()
                 .Bind(settings, binder => binder.ErrorOnUnknownConfiguration = true);

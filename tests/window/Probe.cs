@@ -4,9 +4,13 @@ namespace Vexmaw.WindowCheck;
 
 /// <summary>What a player could tell by looking, and how many presses have arrived.</summary>
 /// <param name="Buttons">The canvas position of each button in reach, by its name and by its text.</param>
+/// <param name="Worth">
+/// The gold, with what the owned weapons and the levels cost, less what the taken rewards paid: buying or claiming
+/// leaves it as it was.
+/// </param>
 public sealed record Sight(
     int Scene, E.GAMESTATE? State, int LessonStep, bool Paused, int Gold, int Clicks, int Taps, long Frame,
-    List<string> Texts, Dictionary<string, float[]> Buttons);
+    List<string> Texts, Dictionary<string, float[]> Buttons, long Worth, int Owned, int Claimed);
 
 /// <summary>Reports from inside the running game, and changes nothing in it.</summary>
 sealed class Probe : Component
@@ -45,8 +49,14 @@ sealed class Probe : Component
         }
 
         var run = Scenes.CurrentIndex == SceneIndex.Battle ? GameManager.Instance : null;
+        var data = DataManager.Instance;
+        var owned = data._weaponData.Where((_, id) => !data.GetItemData(id)).ToList();
+        var claimed = data._achieveData.Where(row => data.GetRewardState(row._index)).ToList();
+        var worth = (long)data._coin + owned.Where(weapon => weapon._type == E.UNLOCKTYPE.GOLD).Sum(weapon => (long)weapon._unlockGoldPrice)
+            - claimed.Where(row => row._rewardType == E.REWARDTYPE.GOLD).Sum(row => (long)row._reward)
+            + data._upgradePrice.Select((prices, stat) => prices._data.Take(data.GetUpgrade(stat)).Sum(price => (long)price)).Sum();
         return new Sight(
             Scenes.CurrentIndex, run?.gameState, run?.GetTutorialSeq() ?? -1, Runtime.Current.IsPaused,
-            DataManager.Instance._coin, clicks, taps, Time.Frame, [.. TextsIn(Scenes.Root)], buttons);
+            data._coin, clicks, taps, Time.Frame, [.. TextsIn(Scenes.Root)], buttons, worth, owned.Count, claimed.Count);
     }
 }

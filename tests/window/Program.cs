@@ -4,7 +4,7 @@ using Vexmaw.WindowCheck;
 
 // Usage, under an X server of 1920 by 1080: [<check>...] [--kills N]
 var killsAt = Array.IndexOf(args, "--kills");
-var kills = killsAt < 0 ? 3 : int.Parse(args[killsAt + 1], CultureInfo.InvariantCulture);
+var kills = killsAt < 0 ? 4 : int.Parse(args[killsAt + 1], CultureInfo.InvariantCulture);
 (string Name, Func<string, Task> Run)[] checks =
 [
     ("start", StartChecks.BadStartsEndWithOneLine),

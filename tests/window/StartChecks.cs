@@ -26,6 +26,11 @@ static class StartChecks
         await File.WriteAllTextAsync(Path.Combine(copy, "settings.json"), """{ "SaveKey": """);
         var program = RunningGame.Start(Path.Combine(copy, "Vexmaw.dll"), folder);
         await EndsWithOneLine(program, "settings.json", "a broken settings.json");
+
+        File.Delete(Path.Combine(copy, "settings.json"));
+        Directory.CreateDirectory(Path.Combine(copy, "settings.json"));
+        program = RunningGame.Start(Path.Combine(copy, "Vexmaw.dll"), folder);
+        await EndsWithOneLine(program, "settings.json is a folder", "a folder for settings.json");
     }
 
     static async Task EndsWithOneLine(Process process, string mentions, string cause)

@@ -29,9 +29,12 @@ public sealed class Runtime : IDisposable
         Time.Reset();
         Rng.Reset(host.Seed);
         AudioSource.GlobalVolume = 1;
+        Journal.Replay(host.DataFolder);
         Preferences = new PreferenceFile(Path.Combine(host.DataFolder, "preferences.json"));
         SceneLoader = new SceneLoader(Root, scenes);
     }
+
+    internal static Runtime? Existing => current;
 
     public static Runtime Current => current ?? throw new InvalidOperationException("No runtime is alive.");
 

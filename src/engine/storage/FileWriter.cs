@@ -28,6 +28,8 @@ public static class FileWriter
     public static void Write(string path, byte[] bytes, Action<Exception?> done)
     {
         SafeFile.WriteCount++;
+        if (Journal.Hold(path, bytes, done))
+            return;
         lock (Gate)
         {
             if (!Queued.ContainsKey(path))

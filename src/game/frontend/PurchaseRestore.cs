@@ -20,6 +20,7 @@ public static class PurchaseRestore
             return false;
         }
 
+        using var change = Journal.Begin();
         foreach (var product in products)
         {
             if (product.ValueKind != JsonValueKind.Object || !product.TryGetProperty("productId", out var id))

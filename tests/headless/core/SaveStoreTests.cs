@@ -109,6 +109,36 @@ public sealed class SaveStoreTests : IDisposable
         Assert.True(File.Exists(PathOf(SaveFile + ".damaged2")));
     }
 
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a device")]
+    [InlineData("an empty file")]
+    public void WhatIsNoReadableSaveGivesTheSpareWhichNoDefaultOverwrites(string what)
+    {
+        Data._coin = 12_345;
+        BFManager.SaveSpares();
+        File.Delete(PathOf(SaveFile));
+        Action put = what switch
+        {
+            "a folder" => () => Directory.CreateDirectory(PathOf(SaveFile)),
+            "a device" => () => File.CreateSymbolicLink(PathOf(SaveFile), "/dev/zero"),
+            _ => () => File.WriteAllBytes(PathOf(SaveFile), []),
+        };
+        put();
+
+        BFManager.LoadAllData();
+        Assert.Equal(12_345, Data._coin);
+        game.UntilScene(SceneIndex.Title);
+        Data._coin++;
+        BFManager.SaveSpares();
+        Assert.Equal(12_346, SpareGold());
+        Assert.True(Path.Exists(PathOf(SaveFile + ".damaged")), "what stood in the way is set aside");
+
+        BFManager.LoadAllData();
+        Assert.Equal(12_346, Data._coin);
+        Assert.False(Path.Exists(PathOf(SaveFile + ".damaged2")), "the save is a readable file again");
+    }
+
     [Fact]
     public void SparesAreMadeAtQuietMomentsAndOnlyFromValidTables()
     {

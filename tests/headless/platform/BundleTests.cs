@@ -18,6 +18,9 @@ public sealed class BundleTests
         ["a line break in a name"] = bundle => bundle.PlayerBasic[0]["saveName"] = "a\nb",
         ["an unknown daily task"] = bundle => bundle.dailyRandomIndex[4] = 999,
         ["four daily slots"] = bundle => bundle.dailyValue = new int[4],
+        ["thousands of rows"] = bundle => bundle.PlayerWeapon.AddRange(Enumerable.Repeat(bundle.PlayerWeapon[0], 5000)),
+        ["a cell of megabytes"] = bundle => bundle.PlayerBasic[0]["saveName"] = new string('x', 2_900_000),
+        ["a fifth column"] = bundle => bundle.PlayerCostume[3]["saveNote"] = "",
     };
 
     [Fact]

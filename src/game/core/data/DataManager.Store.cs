@@ -26,6 +26,8 @@ public sealed partial class DataManager
     /// <summary>Grants a product that the store says is owned; answers its id if anything was new, else the empty text.</summary>
     public string RestoreItem(string productId)
     {
+        // The gold and the goods are in two files, which change together or not at all.
+        using var change = Journal.Begin();
         switch (productId)
         {
             case "wep_uq_6" or "wep_le_3" or "wep_le_10" when GetItemData(RowOf(productId)):

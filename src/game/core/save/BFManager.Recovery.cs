@@ -51,20 +51,29 @@ public static partial class BFManager
         return spare ?? [];
     }
 
-    /// <summary>Sets a damaged file aside first. It is copied, since a crash after a move would look like a new game.</summary>
+    /// <summary>
+    /// Sets a damaged file aside first. A file is copied, since a crash after a move would look like a new game; what
+    /// cannot be copied (a folder, a device, a file that may not be read) is moved, as the spare now speaks for it.
+    /// </summary>
     static bool MayOverwrite(string sheetName)
     {
         if (!damagedSheets.Contains(sheetName))
             return true;
 
         string file = FileOf(sheetName);
+        string path = GetPath(file);
         string aside = file + DamagedSuffix;
         for (int n = 2; TWStorage.IsExist(aside); n++)
             aside = file + DamagedSuffix + n;
 
         try
         {
-            SafeFile.Write(GetPath(aside), File.ReadAllBytes(GetPath(file)), flushToDisk: true);
+            if (!Path.Exists(path))
+            {
+                damagedSheets.Remove(sheetName);
+                return true;
+            }
+            SetAside(path, GetPath(aside));
         }
         catch (Exception e) when (SafeFile.IsFileError(e))
         {
@@ -75,5 +84,29 @@ public static partial class BFManager
         Log.Warning($"The damaged {file} is kept as {aside}.");
         damagedSheets.Remove(sheetName);
         return true;
+    }
+
+    static void SetAside(string path, string aside)
+    {
+        if (Directory.Exists(path))
+        {
+            Directory.Move(path, aside);
+            return;
+        }
+
+        byte[]? bytes = null;
+        try
+        {
+            bytes = TWStorage.HasContent(path) ? File.ReadAllBytes(path) : null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            // Not to be read, but perhaps to be moved.
+        }
+
+        if (bytes is null)
+            File.Move(path, aside);
+        else
+            SafeFile.Write(aside, bytes, flushToDisk: true);
     }
 }

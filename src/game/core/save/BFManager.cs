@@ -42,7 +42,10 @@ public static partial class BFManager
     public static void LoadData(string fileName, out List<TableRow> table, string firstKey)
     {
         var stored = ParseIntact(fileName, LoadCSVFromStorage(fileName), firstKey);
-        table = stored ?? (TWStorage.IsExist(FileOf(fileName)) ? Recover(fileName, firstKey) : []);
+        // A missing file is a new game, unless it was set aside and a kill came before its new contents.
+        string file = FileOf(fileName);
+        bool lost = TWStorage.IsExist(file) || (TWStorage.IsExist(file + DamagedSuffix) && TWStorage.IsExist(file + SpareSuffix));
+        table = stored ?? (lost ? Recover(fileName, firstKey) : []);
 
         // A file from before a weapon or an achievement was added is short of rows.
         table.AddRange(LoadDefault(fileName).Skip(table.Count));
@@ -50,6 +53,16 @@ public static partial class BFManager
         if (stored is null)
             Save(fileName, table);
     }
+
+    /// <summary>The table in memory by its sheet name.</summary>
+    public static List<TableRow> TableOf(string sheetName) => sheetName switch
+    {
+        SHEETNAME_SAVEDATA => saveDataTableList,
+        SHEETNAME_ITEMDATA => itemDataTableList,
+        SHEETNAME_COSTUMEDATA => costumeDataTableList,
+        SHEETNAME_NACHIEVEDATA => achievemantTableList,
+        _ => throw new ArgumentOutOfRangeException(nameof(sheetName), sheetName, "It is no save table."),
+    };
 
     public static bool SaveData() => Save(SHEETNAME_SAVEDATA, saveDataTableList);
     public static bool SaveItemData() => Save(SHEETNAME_ITEMDATA, itemDataTableList);

@@ -6,6 +6,9 @@ public sealed partial class DataClass
 {
     const int StatCount = 3;
 
+    /// <summary>No cell of the save tables is longer: the longest is a row's name.</summary>
+    const int LongestCell = 64;
+
     /// <summary>A snapshot is outside input, so every cell that the game will read is looked at before any is applied.</summary>
     void Check()
     {
@@ -30,11 +33,20 @@ public sealed partial class DataClass
         Require(Tutorial is 0 or 1, "the tutorial flag");
     }
 
-    /// <summary>A tab or a line break in a cell would shift the rows of the save file that it is written to.</summary>
+    /// <summary>
+    /// The table must fit the layout that this game keeps: as many rows as its own table has (which may be longer than
+    /// the default, for the weapons and achievements that the tables add), the four columns, short cells. A tab or a
+    /// line break in a cell would shift the rows of the save file that it is written to, and a huge table would be
+    /// rewritten at every coin.
+    /// </summary>
     static void CheckRows(List<TableRow> rows, string sheetName)
     {
-        Require(rows.Count >= BFManager.LoadDefault(sheetName).Count, $"the rows of {sheetName}");
-        Require(!rows.SelectMany(row => row.Values).Any(cell => cell.Any(char.IsControl)), $"the cells of {sheetName}");
+        int least = BFManager.LoadDefault(sheetName).Count;
+        int most = Math.Max(least, BFManager.TableOf(sheetName).Count);
+        Require(rows.Count >= least && rows.Count <= most, $"the rows of {sheetName}");
+        Require(rows.TrueForAll(row => row.Keys.All(BFManager.saveKeyList.Contains)), $"the columns of {sheetName}");
+        Require(!rows.SelectMany(row => row.Values).Any(cell => cell.Length > LongestCell || cell.Any(char.IsControl)),
+            $"the cells of {sheetName}");
     }
 
     static bool IsCount(TableRow row, int most = int.MaxValue) => TryReadInt(row, out int value) && value >= 0 && value <= most;

@@ -60,8 +60,10 @@ public sealed partial class DataClass
         PlayerAchieve = BFManager.achievemantTableList;
     }
 
+    /// <summary>Replaces the progress whole: after a crash at any instant, all of the bundle is there or none of it.</summary>
     public void SaveDataToBFManager()
     {
+        using var change = Journal.Begin();
         BFManager.saveDataTableList = PlayerBasic;
         BFManager.costumeDataTableList = PlayerCostume;
         BFManager.itemDataTableList = PlayerWeapon;

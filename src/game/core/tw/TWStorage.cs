@@ -13,23 +13,44 @@ public static class TWStorage
 
     public static bool SaveFromBytes(byte[] bytes, string filename) => Save("TWStorage.SaveFromByte : ", bytes, filename);
 
+    /// <summary>Whether anything is there: a folder or a device in a file's place is a damaged file, not a missing one.</summary>
     public static bool IsExist(string filename)
     {
         FileWriter.Finish();
-        return File.Exists(GetPath(filename));
+        return Path.Exists(GetPath(filename));
     }
 
+    /// <summary>The file's bytes; none when nothing is there, and empty when what is there is no file that can be read.</summary>
     public static byte[]? LoadToBytes(string filename)
     {
         try
         {
-            return IsExist(filename) ? File.ReadAllBytes(GetPath(filename)) : null;
+            if (!IsExist(filename))
+                return null;
+
+            if (!HasContent(GetPath(filename)))
+            {
+                Log.Warning($"{filename} is not a file that can be read.");
+                return [];
+            }
+            return File.ReadAllBytes(GetPath(filename));
         }
         catch (Exception e) when (SafeFile.IsFileError(e))
         {
             Log.Warning($"Cannot read {filename}: {e.Message}");
-            return null;
+            return [];
         }
+    }
+
+    /// <summary>
+    /// Whether a path leads, through any links, to a file that is not empty. A device or a pipe says that it is empty,
+    /// and reading one could take for ever.
+    /// </summary>
+    public static bool HasContent(string path)
+    {
+        var file = new FileInfo(path);
+        var target = file.LinkTarget is null ? file : file.ResolveLinkTarget(returnFinalTarget: true);
+        return target is FileInfo { Exists: true, Length: > 0 };
     }
 
     public static string? LoadToString(string filename)

@@ -79,6 +79,9 @@ public sealed class AchivemantItemInfo : Component
         if (!RewardWaits)
             return;
         SoundManager.Instance.PlaySFXSound("SFX_quest_paper");
+
+        // The reward and the note that it was taken are in two files, which change together or not at all.
+        using var change = Journal.Begin();
         if (IsLastBoss)
             Preferences.SetInt(AchievemantManager.LastBossRewardKey, 1);
         SetUserGetReward();

@@ -38,6 +38,7 @@ public sealed class CostumeItem : ShopSlot
         }
         else if (_data._type == E.COSTUMETYPE.COIN)
         {
+            using var change = Journal.Begin();
             Data._aCoin -= _data._unlockPrice;
             TrackingManager.TrackBuyCostume(_data._id);
             SoundManager.Instance.PlaySFXSound("SFX_success");
@@ -48,6 +49,7 @@ public sealed class CostumeItem : ShopSlot
 
     public override void UnLockThisItem()
     {
+        using var change = Journal.Begin();
         itemUnlock = false;
         Data.SetCostumeData(_id, locked: false);
         _controller._showBuyInfo.Owner.Active = true;

@@ -47,6 +47,8 @@ public sealed class WeaponItem : ShopSlot
         }
         else if (_type == E.UNLOCKTYPE.GOLD)
         {
+            // The gold and the weapon are in two files, which change together or not at all.
+            using var change = Journal.Begin();
             Data._coin -= _unlockGoldPrice;
             TrackingManager.TrackGoldUse(_unlockGoldPrice, TrackingManager.GoldUseType.Buy_weapon);
             TrackingManager.TrackBuyWeapon(_data._id);
@@ -57,6 +59,7 @@ public sealed class WeaponItem : ShopSlot
 
     public override void UnLockThisItem()
     {
+        using var change = Journal.Begin();
         SoundManager.Instance.PlaySFXSound("SFX_success");
         AnalyticsManager.WeaponBuy(_data._name);
         itemUnlock = false;

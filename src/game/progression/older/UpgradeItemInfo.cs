@@ -53,6 +53,7 @@ public sealed class UpgradeItemInfo : Component
     {
         if (!_islocked || !CanBuy)
             return;
+        using var change = Journal.Begin();
         DataManager.Instance._coin -= _itemPrice;
         DataManager.Instance.SetItemData(_id, locked: false);
         AchievemantManager.Instance.CheckArchievemant(E.ACHIEVEMANT.GUNUNLOCK, 1);

@@ -59,6 +59,7 @@ public sealed class UpgradeStats : Component
         var (data, cost) = (DataManager.Instance, price);
         if (_Index > LastLevel || data._coin < cost)
             return;
+        using var change = Journal.Begin();
         _Index++;
         if (_Save)
             data.SetUpgrade((int)Stat, _Index);

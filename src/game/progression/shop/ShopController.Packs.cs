@@ -89,6 +89,7 @@ public sealed partial class ShopController
     void Grant(string pack)
     {
         // A restore hands over the same gold and goods, and only once.
+        using var change = Journal.Begin();
         Data.RestoreItem(pack);
         if (pack == WeaponPack)
         {

@@ -85,6 +85,7 @@ public sealed class UpgradeStatsInfo : Component
             return;
         }
 
+        using var change = Journal.Begin();
         data._coin -= cost;
         TrackingManager.TrackGoldUse(cost, TrackingManager.GoldUseType.Upgrade);
         index++;
