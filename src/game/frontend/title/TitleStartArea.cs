@@ -5,7 +5,8 @@ public sealed class TitleStartArea(Animator title, CanvasGroup menus) : PointerA
 {
     const string StartState = "Start";
 
-    bool IsStarting => title.State == StartState || Scenes.IsLoading;
+    /// <summary>From the first frame of the start animation until the title is gone.</summary>
+    public bool IsStarting => title.State == StartState || Scenes.IsLoading;
 
     protected override void Awake() => Clicked += Begin;
 
