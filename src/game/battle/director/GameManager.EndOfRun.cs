@@ -23,13 +23,13 @@ public sealed partial class GameManager
 
     public void GameOver() => _gameState = E.GAMESTATE.OVER;
 
-    /// <summary>By chance, offers to double the run's gold for a video.</summary>
+    /// <summary>By chance, offers to double the run's gold for a video, if one could be played now.</summary>
     /// <returns>Whether it did; the answer then closes the run.</returns>
     public bool SetActiveGoldPopUp()
     {
         SoundManager.Instance.StopBGMSFXSound();
         DeleteBackKetDelegate();
-        if (_currentCoin == 0 || Rng.Range(0, 100) >= Data._gameSettings._adRateGoldDouble)
+        if (_currentCoin == 0 || Rng.Range(0, 100) >= Data._gameSettings._adRateGoldDouble || !AdSwitcherManager.CanShow)
             return false;
 
         PopupManager.Instance.ExistBackKeyDelegate += ShowResultMenuDelegate;

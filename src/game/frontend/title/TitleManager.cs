@@ -22,7 +22,7 @@ public sealed partial class TitleManager : Component
     public void OnGameStart()
     {
         SoundManager.Instance.StopBGMSFXSound();
-        if (BlessingOffer.RollChance() && Preferences.GetInt("Tutorial") != 0)
+        if (BlessingOffer.ShouldOffer() && Preferences.GetInt("Tutorial") != 0)
         {
             new BlessingOffer(StartAfterOffer).Open(secondConfirmAccepts: true);
             return;
