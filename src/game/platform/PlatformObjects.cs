@@ -18,13 +18,13 @@ public static class PlatformObjects
         AppSettings.Current.ScreenThumbnail ? Thumbnail() : null,
         AppSettings.Current.LogConsole ? QuenbyLogWindow.Build() : null);
 
-    /// <summary>
-    /// At the left edge, between the purses above and the hero's speech below, and left of the options' switches: on no
-    /// screen is there anything there that a player needs.
-    /// </summary>
+    /// <summary>At the left edge, between the purses above and the hero's speech below.</summary>
     static readonly Vector2 ThumbnailPlace = new(-548, 191);
 
-    static SceneObject Thumbnail() => new("CaptureManager", new Canvas(Layer.Overlay),
+    /// <summary>Above the screens themselves, and beneath every panel, page and dialog that opens over them.</summary>
+    const int ThumbnailOrder = -1;
+
+    static SceneObject Thumbnail() => new("CaptureManager", new Canvas(Layer.TopUI, ThumbnailOrder),
         new SceneObject("Frame", new Image("ui/card")).At(ThumbnailPlace.X, ThumbnailPlace.Y).Sized(176, 106),
         new SceneObject("Picture", new Image().As(out var image)).At(ThumbnailPlace.X, ThumbnailPlace.Y).Sized(160, 90),
         new CaptureManager { _captureImage = image });

@@ -38,7 +38,8 @@ public sealed class DebugAidTests
     public void TheThumbnailCoversNoButtonOnAnyScreen()
     {
         using var game = Play.Title(BothOn);
-        var frame = Area(Scenes.Root.Find<CaptureManager>()!.Owner.Find("Frame")!);
+        var thumbnail = Scenes.Root.Find<CaptureManager>()!.Owner;
+        var frame = Area(thumbnail.Find("Frame")!);
         var screens = new (string Name, Action Open)[]
         {
             ("title", () => { }),
@@ -56,9 +57,11 @@ public sealed class DebugAidTests
         {
             open();
             game.Run(1);
-            var covered = Scenes.Root.FindAll<Button>()
-                .Where(button => button.IsActiveAndEnabled && DrawState.Of(button.Owner).Alpha > 0 && Area(button.Owner).Overlaps(frame))
-                .Select(button => button.Owner.Name);
+            var covered = Scenes.Root.FindAll<Button>().Select(button => button.Owner)
+                .Concat(game.VisibleLabels().Where(label => label.Text.Trim() != "").Select(label => label.Owner))
+                .Where(shown => shown.ActiveInHierarchy && DrawState.Of(shown).Alpha > 0 && Area(shown).Overlaps(frame)
+                    && Beneath(shown, thumbnail))
+                .Select(shown => shown.Name);
             Assert.True(!covered.Any(), $"On the {name} the thumbnail covers {string.Join(", ", covered)}.");
         }
     }
@@ -66,4 +69,9 @@ public sealed class DebugAidTests
     static Button ButtonNamed(string name) => Scenes.Root.FindAll<Button>().First(button => button.Owner.Name == name);
 
     static Rect Area(SceneObject target) => target.LocalRect.Transform(target.ToScreen);
+
+    static bool Beneath(SceneObject shown, SceneObject thumbnail) => Rank(shown).CompareTo(Rank(thumbnail)) < 0;
+
+    static (Layer, int) Rank(SceneObject target) =>
+        target.FindInParents<Sorting>() is { } sorting ? (sorting.Layer, sorting.Order) : (Layer.Default, 0);
 }
