@@ -5,7 +5,7 @@ public sealed class TitleStartArea(Animator title, CanvasGroup menus) : PointerA
 {
     const string StartState = "Start";
 
-    /// <summary>From the first frame of the start animation until the title is gone.</summary>
+    /// <summary>While the start animation plays, and once the run's scene is loading.</summary>
     public bool IsStarting => title.State == StartState || Scenes.IsLoading;
 
     protected override void Awake() => Clicked += Begin;

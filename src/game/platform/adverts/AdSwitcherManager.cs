@@ -32,8 +32,8 @@ public sealed class AdSwitcherManager : PersistentSingleton<AdSwitcherManager>
         bridge.RewardedVideoAdClosed = static () => End(AdSwitcherManager.skipCallback);
         bridge.RewardedVideoAdFailedToLoad = static _ => End(AdSwitcherManager.failedCallback);
 
-        // Every caller goes on only from a callback, so a refusal has to be one too. No video was tried, so it is
-        // not the failure's where the caller has another way on.
+        // Every caller goes on only from a callback, so a refusal has to be one too. No video was tried, so a caller
+        // that has a way on for a video closed early is sent that way, and not told of a failure.
         if (!CanShow)
         {
             (skipCallback ?? failedCallback)?.Invoke();
