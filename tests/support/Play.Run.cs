@@ -3,9 +3,9 @@ namespace Vexmaw.Testing;
 public sealed partial class Play
 {
     /// <summary>A run in play at so many kills, entered as the endless continuation is, with one gold in hand.</summary>
-    public static Play AtKills(int kills, Action? arrange = null)
+    public static Play AtKills(int kills, Action? arrange = null, PlayOptions? options = null)
     {
-        var game = BattleOpening(new PlayOptions
+        var game = BattleOpening((options ?? new PlayOptions()) with
         {
             Arrange = () =>
             {

@@ -18,7 +18,9 @@ public sealed class BlessingOffer(Action<BlessingOutcome> startRun)
 
     static PopupManager Popups => PopupManager.Instance;
 
-    public static bool RollChance() => Rng.Range(0, 100) < DataManager.Instance._gameSettings._adRatebuff;
+    /// <summary>By chance, and only when a video could be played now: an offer that cannot be kept is not made.</summary>
+    public static bool ShouldOffer() =>
+        Rng.Range(0, 100) < DataManager.Instance._gameSettings._adRatebuff && AdSwitcherManager.CanShow;
 
     public void Open(bool secondConfirmAccepts)
     {

@@ -18,8 +18,14 @@ public static class PlatformObjects
         AppSettings.Current.ScreenThumbnail ? Thumbnail() : null,
         AppSettings.Current.LogConsole ? QuenbyLogWindow.Build() : null);
 
-    static SceneObject Thumbnail() => new("CaptureManager", new Canvas(Layer.Overlay),
-        new SceneObject("Frame", new Image("ui/card")).At(-500, -270).Sized(260, 156),
-        new SceneObject("Picture", new Image().As(out var image)).At(-500, -270).Sized(240, 135),
+    /// <summary>At the left edge, between the purses above and the hero's speech below.</summary>
+    static readonly Vector2 ThumbnailPlace = new(-548, 191);
+
+    /// <summary>Above the screens themselves, and beneath every panel, page and dialog that opens over them.</summary>
+    const int ThumbnailOrder = -1;
+
+    static SceneObject Thumbnail() => new("CaptureManager", new Canvas(Layer.TopUI, ThumbnailOrder),
+        new SceneObject("Frame", new Image("ui/card")).At(ThumbnailPlace.X, ThumbnailPlace.Y).Sized(176, 106),
+        new SceneObject("Picture", new Image().As(out var image)).At(ThumbnailPlace.X, ThumbnailPlace.Y).Sized(160, 90),
         new CaptureManager { _captureImage = image });
 }

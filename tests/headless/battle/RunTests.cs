@@ -163,16 +163,12 @@ public sealed class RunTests
     [InlineData(true, "Confirm", "back")]
     public void EveryAnswerToTheGoldOfferClosesTheRunOnce(bool videoFails, params string[] answers)
     {
-        using var game = Play.AtKills(1, () => Data._gameSettings._adRateGoldDouble = 100);
+        var plugin = new WatchedPlugin();
+        if (videoFails)
+            plugin.Reply("rewardedVideoAd", bridge => bridge.OnRewardedVideoAdFailedToLoad("3"));
+        using var game = Play.AtKills(1, () => Data._gameSettings._adRateGoldDouble = 100, plugin.Options);
         var goldBefore = Data._coin;
         game.Until(() => Time.Real > 10);
-        if (videoFails)
-        {
-            // A video is refused so soon after another.
-            AdSwitcherManager.Show(null, null);
-            game.Run(0.5f);
-            game.Press(Key.Escape);
-        }
         game.FillDarkGauge();
         game.UntilState(E.GAMESTATE.OVER);
         Director.GameOver();

@@ -22,17 +22,14 @@ public class BlessingTests
     [MemberData(nameof(WaysOut))]
     public void EveryWayOutOfTheOfferStartsOneRun(bool onTitle, bool videoFails, string steps)
     {
-        using var game = onTitle ? Play.Title(AlwaysOffered()) : Play.Battle(options: AlwaysOffered());
+        var plugin = new WatchedPlugin();
+        if (videoFails)
+            plugin.Reply("rewardedVideoAd", bridge => bridge.OnRewardedVideoAdFailedToLoad("3"));
+        var options = AlwaysOffered() with { Platform = plugin.Install };
+        using var game = onTitle ? Play.Title(options) : Play.Battle(options: options);
         if (!onTitle)
             game.ShowResult(score: 0);
         game.Run(AdSwitcherManager.ShowGuard);
-        if (videoFails)
-        {
-            // A second video so soon after another is refused.
-            AdSwitcherManager.Show(null, null);
-            game.Run(seconds: 0.5f);
-            game.Press(Key.Escape);
-        }
         game.Click(onTitle ? "Start" : "Restart");
         game.Until(() => PopupManager.Instance._buffPopup.Owner.Active);
 
@@ -49,6 +46,32 @@ public class BlessingTests
         game.UntilScene(SceneIndex.Loading);
         Assert.Equal(1, Starts(game));
         Assert.Equal(steps.Contains(WatchToTheEnd), PassiveManager.Instance.AdsBuffFlag);
+    }
+
+    /// <summary>The title is up some seconds after launch, and no video may play in the first ten.</summary>
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(AdSwitcherManager.ShowGuard + 1, true)]
+    public void ItIsOfferedOnlyWhenItsVideoCanPlay(float secondsAfterLaunch, bool offered)
+    {
+        using var game = Play.Launch();
+        game.Until(() => DataManager.Instance.ShowProgress.Text == "COMPLETE");
+        DataManager.Instance._gameSettings._adRatebuff = 100;
+        game.UntilScene(SceneIndex.Title);
+        game.Until(() => Time.Real >= secondsAfterLaunch);
+        game.Click("Start");
+
+        bool wasOffered = false;
+        game.UntilScene(SceneIndex.Loading, seconds: 15, eachFrame: () =>
+        {
+            Assert.False(PopupManager.Instance._errorPopup.Owner.Active);
+            if (PopupManager.Instance._buffPopup.Owner.Active && game.FindReachable("Confirm") is { } accept)
+            {
+                wasOffered = true;
+                game.Click(accept.Owner);
+            }
+        });
+        Assert.Equal((offered, offered), (wasOffered, PassiveManager.Instance.AdsBuffFlag));
     }
 
     [Fact]

@@ -88,6 +88,34 @@ public class TitleTests
         Assert.DoesNotContain(page, game.VisibleTexts());
     }
 
+    [Theory]
+    [InlineData("the back key")]
+    [InlineData("Close page")]
+    public void LeavingTheFieldGuideLeadsBackToTheOptions(string way)
+    {
+        using var game = Play.Title();
+        game.Click("Options");
+        var options = game.Find<OptionController>();
+        game.Click("TEXT_OPTION_GUIDE");
+        game.Until(() => game.LogLines.Exists(line => line.StartsWith("CallOnLoaded[", StringComparison.Ordinal)));
+        string page = game.VisibleTexts().MaxBy(text => text.Length)!;
+
+        if (way == "the back key")
+            game.Press(Key.Escape);
+        else
+            game.Click(way);
+        game.Run(seconds: 0.5f);
+        Assert.DoesNotContain(page, game.VisibleTexts());
+        Assert.Equal([options.Owner], PopupManager.Instance._currentActivePopUp);
+        Assert.NotNull(game.FindReachable("TEXT_OPTION_GUIDE"));
+
+        game.Press(Key.Escape);
+        game.Run(seconds: 0.5f);
+        Assert.False(options.Owner.Active || AsksToQuit);
+        game.Press(Key.Escape);
+        Assert.True(AsksToQuit);
+    }
+
     [Fact]
     public void TheCreditsCanBeDraggedAndAClickEndsThem()
     {

@@ -66,6 +66,22 @@ public sealed class RewardedVideoTests
         Assert.Equal(paid, !AdsTimer.Instance.AdsEnable);
     }
 
+    /// <summary>Right after the doubled gold's video, the creature's could not play yet.</summary>
+    [Fact]
+    public void TheCreatureOffersItsVideoOnlyOnceItCanPlay()
+    {
+        using var game = RunEnded(Offering(doubling: 100));
+        Watch(game, "Confirm", Ending.Watched);
+
+        game.Until(() => game.FindReachable("AdsButton") is not null, seconds: AdSwitcherManager.ShowGuard,
+            eachFrame: () => Assert.False(PopupManager.Instance._errorPopup.Owner.Active));
+        Watch(game, "AdsButton", Ending.Watched);
+
+        Assert.False(PopupManager.Instance._errorPopup.Owner.Active);
+        Assert.Equal(2, plugin.Calls.Count(call => call.Method == "rewardedVideoAd"));
+        Assert.False(AdsTimer.Instance.AdsEnable);
+    }
+
     [Fact]
     public void TheCreatureComesBackWhenItsCoolDownEnds()
     {
@@ -92,8 +108,9 @@ public sealed class RewardedVideoTests
         AdSwitcherManager.Show(() => heard.Add("second paid"), () => heard.Add("second failed"));
         game.Run(8.9f);
         AdSwitcherManager.Show(() => heard.Add("third paid"), () => heard.Add("third failed"));
+        AdSwitcherManager.Show(() => heard.Add("fourth paid"), () => heard.Add("fourth failed"), -1, () => heard.Add("fourth closed"));
 
-        Assert.Equal(["second failed", "first paid", "third failed"], heard);
+        Assert.Equal(["second failed", "first paid", "third failed", "fourth closed"], heard);
         Assert.Single(plugin.Calls, call => call.Method == "rewardedVideoAd");
     }
 
@@ -106,6 +123,7 @@ public sealed class RewardedVideoTests
     {
         var game = Play.Battle(options: options);
         beforehand?.Invoke();
+        game.Until(() => Time.Real >= AdSwitcherManager.ShowGuard);
         GameManager.Instance._currentCoin = RunGold;
         GameManager.Instance.GameTimeOut();
         game.Run(AdSwitcherManager.ShowGuard);

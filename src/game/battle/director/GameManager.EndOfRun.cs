@@ -42,7 +42,7 @@ public sealed partial class GameManager
         SendScore();
     }
 
-    /// <summary>By chance, offers to double the run's gold for a video.</summary>
+    /// <summary>By chance, offers to double the run's gold for a video, if one could be played now.</summary>
     /// <returns>Whether it did; the answer then closes the run.</returns>
     public bool SetActiveGoldPopUp()
     {
@@ -50,7 +50,7 @@ public sealed partial class GameManager
         SoundManager.Instance.StopBGMSound();
         SoundManager.Instance.StopBGMSFXSound();
         DeleteBackKetDelegate();
-        if (_currentCoin == 0 || Rng.Range(0, 100) >= Data._gameSettings._adRateGoldDouble)
+        if (_currentCoin == 0 || Rng.Range(0, 100) >= Data._gameSettings._adRateGoldDouble || !AdSwitcherManager.CanShow)
             return false;
 
         PopupManager.Instance.ExistBackKeyDelegate += ShowResultMenuDelegate;

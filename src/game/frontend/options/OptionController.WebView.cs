@@ -14,6 +14,19 @@ public sealed partial class OptionController
     public string Url = AppSettings.Current.Url;
     public SceneObject? webViewPanel;
 
+    /// <summary>The page's frame is a screen of its own over the options, so the back key closes the page alone.</summary>
+    sealed class PageFrame(OptionController options) : StackedPanel
+    {
+        protected override void OnEnable() => Push();
+
+        protected override void OnGone()
+        {
+            base.OnGone();
+            if (!options.Owner.IsDestroyed)
+                options.WebViewClose();
+        }
+    }
+
     public void WebViewShow()
     {
         webViewPanel?.Active = !webViewPanel.Active;

@@ -97,6 +97,7 @@ public sealed partial class OptionController : Component
         SetSFXVolume(SFXSlider.Value);
         BGMSlider.ValueChanged += SetBGMVolume;
         SFXSlider.ValueChanged += SetSFXVolume;
+        webViewPanel?.Add(new PageFrame(this));
         Owner.Active = false;
     }
 

@@ -86,18 +86,30 @@ public sealed partial class GameResultManager
         var timer = AdsTimer.Instance;
         _userGotCoinFromAd = false;
         timer.OnAdsEnableDelegate += ShowAdsButton;
-        _adsButton.Active = timer.AdsEnable;
+        bool offered = timer.AdsEnable && AdSwitcherManager.CanShow;
+        _adsButton.Active = offered;
         _coolTime.Owner.Active = !timer.AdsEnable;
-        if (timer.AdsEnable)
+        if (offered)
         {
             _adsMonster.Play("Idle");
             _adsMonsterScript.DisplayRewardText();
+        }
+        else if (timer.AdsEnable)
+        {
+            StartRoutine(ComeWhenAVideoCanPlay());
         }
         else
         {
             _coolTime.TimerRun(timer.Minute, timer.Second);
             timer.OnAdsTimerRunDelegate += _coolTime.TimerRun;
         }
+    }
+
+    /// <summary>Just after another video, the creature's could not be played yet, so it offers nothing until then.</summary>
+    IEnumerator<Wait> ComeWhenAVideoCanPlay()
+    {
+        yield return Wait.RealSeconds(AdSwitcherManager.GuardLeft);
+        ShowAdsButton(AdsTimer.Instance.AdsEnable);
     }
 
     void PayForTheVideo()

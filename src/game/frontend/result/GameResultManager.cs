@@ -41,7 +41,7 @@ public sealed partial class GameResultManager : Component
             return;
         Log.Info(Texts.Of(Data._gameSettings._adRatebuff));
         Popups.DefaultBackKeyDelegate -= BackKeyDelegate;
-        if (BlessingOffer.RollChance())
+        if (BlessingOffer.ShouldOffer())
             new BlessingOffer(RestartAfterOffer).Open(secondConfirmAccepts: false);
         else
             Restart("GameResultManager - OnRestart()");

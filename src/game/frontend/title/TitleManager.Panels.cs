@@ -73,7 +73,8 @@ public sealed partial class TitleManager
     /// <summary>The back key with no panel open: it folds the menus up, or asks whether to quit.</summary>
     public void OnExit(bool state)
     {
-        if (_creditCanvas.IsActiveAndEnabled)
+        // Once the run is on its way, there is no going back from it.
+        if (_creditCanvas.IsActiveAndEnabled || _startArea.IsStarting)
             return;
         if (socialFoldState || recorderFoldState)
         {

@@ -12,6 +12,7 @@ public sealed partial class TitleManager : Component
     public required Label _coinText;
     public required Label _aCoinText;
     public required Image _bgBlack;
+    public required TitleStartArea _startArea;
 
     static DataManager Data => DataManager.Instance;
 
@@ -21,7 +22,7 @@ public sealed partial class TitleManager : Component
     public void OnGameStart()
     {
         SoundManager.Instance.StopBGMSFXSound();
-        if (BlessingOffer.RollChance() && Preferences.GetInt("Tutorial") != 0)
+        if (BlessingOffer.ShouldOffer() && Preferences.GetInt("Tutorial") != 0)
         {
             new BlessingOffer(StartAfterOffer).Open(secondConfirmAccepts: true);
             return;
@@ -39,7 +40,6 @@ public sealed partial class TitleManager : Component
         if (AdsTimer.Instance is { gamePlayCount: >= RunsBeforeInterstitial, RunFirstTime: false })
         {
             StartRoutine(ShowInterstitial());
-            AdsTimer.Instance.RunFirstTime = true;
         }
         PassiveManager.Instance.SetCostumeData(Data.PlayerCostumeID);
         Armoury.Wield(Data._weaponData[Data.PlayerEquipID]);
@@ -97,9 +97,14 @@ public sealed partial class TitleManager : Component
         Scenes.Load(SceneIndex.Loading);
     }
 
-    static IEnumerator<Wait> ShowInterstitial()
+    IEnumerator<Wait> ShowInterstitial()
     {
         yield return Wait.Seconds(InterstitialDelay);
+
+        // An advert never follows the player into the run; one who starts that quickly is shown it on his next visit.
+        if (_startArea.IsStarting)
+            yield break;
         PlatformServices.Current.Interstitials.Show(AdvertLocation.Default);
+        AdsTimer.Instance.RunFirstTime = true;
     }
 }

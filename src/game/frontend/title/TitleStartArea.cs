@@ -5,7 +5,8 @@ public sealed class TitleStartArea(Animator title, CanvasGroup menus) : PointerA
 {
     const string StartState = "Start";
 
-    bool IsStarting => title.State == StartState || Scenes.IsLoading;
+    /// <summary>While the start animation plays, and once the run's scene is loading.</summary>
+    public bool IsStarting => title.State == StartState || Scenes.IsLoading;
 
     protected override void Awake() => Clicked += Begin;
 

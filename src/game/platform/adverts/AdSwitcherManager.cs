@@ -15,6 +15,12 @@ public sealed class AdSwitcherManager : PersistentSingleton<AdSwitcherManager>
 
     public static AdSwitcherManager instance => Instance;
 
+    /// <summary>Whether a show now would pass the guard. An offer is made only then, so that it can be kept.</summary>
+    public static bool CanShow => GuardLeft == 0;
+
+    /// <summary>The real seconds until a show would pass the guard.</summary>
+    public static float GuardLeft => MathF.Max(0, ShowGuard - (Time.Real - lastShowTime));
+
     /// <summary>The advert network that the last show asked for; there is only one, so it changes nothing.</summary>
     public static int forceSelect { get; private set; }
 
@@ -26,10 +32,11 @@ public sealed class AdSwitcherManager : PersistentSingleton<AdSwitcherManager>
         bridge.RewardedVideoAdClosed = static () => End(AdSwitcherManager.skipCallback);
         bridge.RewardedVideoAdFailedToLoad = static _ => End(AdSwitcherManager.failedCallback);
 
-        // Every caller goes on only from a callback, so a refusal has to be one too.
-        if (Time.Real - lastShowTime < ShowGuard)
+        // Every caller goes on only from a callback, so a refusal has to be one too. No video was tried, so a caller
+        // that has a way on for a video closed early is sent that way, and not told of a failure.
+        if (!CanShow)
         {
-            failedCallback?.Invoke();
+            (skipCallback ?? failedCallback)?.Invoke();
             return;
         }
 

@@ -31,7 +31,7 @@ public sealed class QuenbyLogWindow : Component
             content.Add(new SceneObject("Line", lines[i]).At(-ListWidth / 2, 0));
         }
 
-        window = new SceneObject($"Window {WindowId}", Image.Solid(Theme.Midnight.WithAlpha(0.85f)), new PointerArea(),
+        window = new SceneObject($"Window {WindowId}", Image.Solid(Theme.Midnight.WithAlpha(0.85f)),
             Theme.Strong(null, Width, 28, 20).Saying("Console").At(0, 340),
             Theme.ScrollList(ListWidth, LinesInView * LineHeight, content).Take(out view).At(-8, 26),
             Theme.Text(null, Width, 20, 14, Theme.Muted).Take(out tooltip).At(0, -286),
@@ -42,6 +42,9 @@ public sealed class QuenbyLogWindow : Component
                 Theme.Text(null, 100, 30, Theme.SmallSize).Saying(console.collapseLabel.Text).At(26, 0))
                     .Sized(170, 44).At(90, -326));
         window.Sized(Width, Canvas.Height);
+
+        // The console lies over the game's own buttons, so it takes only the clicks on its controls and its scroll bar.
+        view.Owner.Add(new CanvasGroup { BlocksPointer = false });
     }
 
     /// <summary>The console, on an object that outlives scenes once it has started.</summary>
