@@ -19,6 +19,11 @@ static class PageLayout
     const float EntryHeadingSize = 26;
     const float EntryTextSize = 20;
     const float PartHeadingHeight = 64;
+    const float GlowSize = 1.3f;
+    const float GlowAlpha = 0.55f;
+
+    /// <summary>The one figure that comes dressed in what the player has equipped.</summary>
+    const string HeroRig = "hero";
 
     /// <summary>
     /// How much of the well the figure's rest rectangle fills. It reaches past the well, since cloth, shadow and a
@@ -87,13 +92,17 @@ static class PageLayout
         // The figure is in world units, so this also makes a hundredfold of it for the canvas.
         float fit = (figure.Props.Count > 0 ? SceneFill : FigureFill) * size / MathF.Max(bounds.Size.X, bounds.Size.Y);
         var middle = bounds.Center * fit;
-        return new SceneObject("Picture", new Mask(), group.Scaled(fit).At(-middle.X, -middle.Y)).Sized(size, size);
+        // Lit as the game lights them: the hero's power is cyan, and what the dark sends is violet.
+        var glow = figure.Pose.Rig == HeroRig ? Theme.Soul : Theme.Dark;
+        return new SceneObject("Picture", new Mask(),
+            Theme.Light("ui/bloom", size * GlowSize, size * GlowSize, glow.WithAlpha(GlowAlpha)),
+            group.Scaled(fit).At(-middle.X, -middle.Y)).Sized(size, size);
     }
 
     /// <returns>The rectangle of its parts at rest, in world units from the figure's origin.</returns>
     static Rect Posed(SceneObject group, PagePose pose, Vector2 place, float scale, IReadOnlyList<string> shown)
     {
-        var rig = pose.Rig == "hero" ? HeroFigure.Create(usesRealTime: true).Get<Rig>() : Rig.Create(pose.Rig);
+        var rig = pose.Rig == HeroRig ? HeroFigure.Create(usesRealTime: true).Get<Rig>() : Rig.Create(pose.Rig);
         var animator = rig.Owner.TryGet<Animator>() ?? rig.Owner.Add(new Animator(pose.Rig));
         try
         {
