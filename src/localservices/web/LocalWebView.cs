@@ -6,7 +6,6 @@ namespace Vexmaw.LocalServices;
 sealed partial class LocalWebView : Component, IWebView
 {
     const int AbovePanels = 1000;
-    const float TextInset = 110;
 
     readonly SceneObject layer = new SceneObject("Page", new Canvas(Layer.Popup, AbovePanels)).Hidden();
     Rect area = Canvas.Bounds;
@@ -93,15 +92,8 @@ sealed partial class LocalWebView : Component, IWebView
     void Show(PageText shown)
     {
         page = shown;
-        var (width, height) = (area.Size.X, area.Size.Y);
-        var text = Theme.Text(null, width - 2 * TextInset, 0, align: Align.Start).Saying(page.Body).Take(out Label label);
         panel?.Destroy();
-        panel = layer.Add(Theme.Panel(width, height,
-            new PointerArea(),
-            Theme.Strong(null, width - 2 * TextInset, 48, 36).Saying(page.Title).At(0, height / 2 - 62),
-            Theme.Divider(600).At(0, height / 2 - 102),
-            Theme.ScrollList(text.Size.X, height - 176, text.Sized(text.Size.X, label.PreferredSize.Y)).At(0, -38))
-                .At(area.Center.X, area.Center.Y));
+        panel = layer.Add(PageLayout.Build(page, area.Size.X, area.Size.Y).At(area.Center.X, area.Center.Y));
     }
 
     [GeneratedRegex("""['"](?<text>[^'"]*)['"]|navigator\.userAgent""")]

@@ -1,21 +1,41 @@
+using System.Globalization;
 using System.Net;
 using System.Text.RegularExpressions;
 
 namespace Vexmaw.LocalServices;
 
-/// <summary>A web page boiled down to its title and its paragraphs.</summary>
-sealed partial record PageText(string Title, string Body)
+/// <summary>A web page boiled down to its title, its paragraphs and the entries of its sections.</summary>
+sealed partial record PageText(string Title, string Body, IReadOnlyList<PageEntry> Entries)
 {
     /// <summary>More than anyone reads in a small window, and little enough to lay out in one frame.</summary>
     const int LongestBody = 6000;
 
+    public PageText(string title, string body)
+        : this(title, body, []) { }
+
     public static PageText Parse(string html)
     {
-        var paragraphs = BlockTag().Split(Unseen().Replace(html, "")).Select(Plain).Where(paragraph => paragraph.Length > 0);
+        var seen = Unseen().Replace(html, "");
+        var entries = Section().Matches(seen).Select(Entry).ToList();
         string title = Plain(TitleElement().Match(html).Groups[1].Value);
-        string body = string.Join("\n\n", paragraphs.SkipWhile(paragraph => paragraph == title));
-        return new PageText(title, body[..Math.Min(body.Length, LongestBody)]);
+        string body = Paragraphs(Section().Replace(seen, ""), skipping: title);
+        return new PageText(title, body[..Math.Min(body.Length, LongestBody)], entries);
     }
+
+    /// <summary>A section is one entry: its heading, its text, and the figure that its attributes pose.</summary>
+    static PageEntry Entry(Match section)
+    {
+        string attributes = section.Groups["attributes"].Value, inner = section.Groups["inner"].Value;
+        string heading = Plain(SectionHeading().Match(inner).Groups[1].Value);
+        return new PageEntry(heading, Paragraphs(SectionHeading().Replace(inner, ""), skipping: ""), PageFigure.From(Attribute(attributes, "figure"),
+            Attribute(attributes, "show"), Attribute(attributes, "props")));
+    }
+
+    static string Paragraphs(string html, string skipping) => string.Join("\n\n",
+        BlockTag().Split(html).Select(Plain).Where(paragraph => paragraph.Length > 0).SkipWhile(paragraph => paragraph == skipping));
+
+    static string Attribute(string attributes, string name) =>
+        DataAttribute().Matches(attributes).FirstOrDefault(match => match.Groups["name"].Value == name)?.Groups["value"].Value ?? "";
 
     static string Plain(string html) => Spaces().Replace(WebUtility.HtmlDecode(AnyTag().Replace(html, "")), " ").Trim();
 
@@ -27,6 +47,15 @@ sealed partial record PageText(string Title, string Body)
     [GeneratedRegex("<!--.*?-->|<title.*?</title>|<script.*?</script>|<style.*?</style>", Linear)]
     private static partial Regex Unseen();
 
+    [GeneratedRegex("<section(?<attributes>[^>]*)>(?<inner>.*?)</section>", Linear)]
+    private static partial Regex Section();
+
+    [GeneratedRegex("<h[2-6][^>]*>(.*?)</h[2-6]>", Linear)]
+    private static partial Regex SectionHeading();
+
+    [GeneratedRegex(@"data-(?<name>[a-z]+)=""(?<value>[^""]*)""", Linear)]
+    private static partial Regex DataAttribute();
+
     [GeneratedRegex(@"</?(?:p|div|br|li|tr|h[1-6]|section|footer|header)\b[^>]*>", Linear)]
     private static partial Regex BlockTag();
 
@@ -35,4 +64,40 @@ sealed partial record PageText(string Title, string Body)
 
     [GeneratedRegex(@"\s+")]
     private static partial Regex Spaces();
+}
+
+/// <summary>A part of a page under a heading of its own; one without text heads the entries that follow it.</summary>
+sealed record PageEntry(string Heading, string Body, PageFigure? Figure);
+
+/// <summary>One of the game's own figures, held in a pose: "rig state seconds", and props posed the same way beside it.</summary>
+/// <param name="Shown">Parts that a clip's event would show, such as the gun of a skill shot.</param>
+sealed record PageFigure(PagePose Pose, IReadOnlyList<string> Shown, IReadOnlyList<(PagePose Pose, Vector2 Place, float Scale)> Props)
+{
+    public static PageFigure? From(string figure, string shown, string props)
+    {
+        if (PagePose.From(figure) is not { } pose)
+            return null;
+        var placed = new List<(PagePose, Vector2, float)>();
+        foreach (var prop in props.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            // "rig state seconds x y scale", in world units from the figure's origin.
+            var words = prop.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length == 6 && PagePose.From(string.Join(' ', words[..3])) is { } propPose
+                && Number(words[3]) is { } x && Number(words[4]) is { } y && Number(words[5]) is { } scale)
+                placed.Add((propPose, new Vector2(x, y), scale));
+        }
+        return new PageFigure(pose, shown.Split(' ', StringSplitOptions.RemoveEmptyEntries), placed);
+    }
+
+    internal static float? Number(string word) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : null;
+}
+
+/// <summary>A rig, the state of its clips and the time into that state at which it stands still.</summary>
+sealed record PagePose(string Rig, string State, float At)
+{
+    public static PagePose? From(string words) => words.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [var rig, var state, var at]
+        && PageFigure.Number(at) is { } time
+            ? new PagePose(rig, state, time)
+            : null;
 }

@@ -79,7 +79,7 @@ public class TitleTests
         game.Click("TEXT_OPTION_GUIDE");
         game.Until(() => game.LogLines.Exists(line => line.StartsWith("CallFromJS[ua=Mozilla")));
         Assert.Contains($"CallOnLoaded[file://{Application.PersistentDataPath}/{guide}]", game.LogLines);
-        string page = game.VisibleTexts().MaxBy(text => text.Length)!;
+        string page = game.VisibleTexts().First(text => text.Contains("gauge") || text.Contains("게이지"));
         Assert.Equal((language == "en", language == "ko"), (page.Contains("gauge"), page.Contains("게이지")));
 
         var options = game.Find<OptionController>();

@@ -10,6 +10,13 @@ public static class FrontEndShots
         Show(game, album, "menus", "Recorder", "Social");
         Show(game, album, "options", "Options");
         Show(game, album, "guide", "TEXT_OPTION_GUIDE");
+        var page = game.Find<OptionController>().Owner.Find("WebViewObject")!.Find("Viewport")!;
+        foreach (var part in (string[])["moves", "wardens", "last"])
+        {
+            game.Scroll(Harness.MiddleOf(page), notches: -4);
+            game.Run(seconds: 0.5f);
+            album.Take($"guide-{part}");
+        }
         Show(game, album, "credits", "Close page", Texts.Of("TEXT_OPTION_CREDIT"));
         game.Run(seconds: 14);
         album.Take("credits-middle");
