@@ -102,6 +102,24 @@ public sealed class LessonTests
         Assert.Contains(LocalTextData.GetLocalText("TEXT_TUTO_TALK_GUARD2"), game.VisibleTexts());
     }
 
+    [Theory]
+    [InlineData(Hands.Keys)]
+    [InlineData(Hands.Mouse)]
+    public void AGuardHeldAsTheLineAsksCountsWhenTheDrillBegins(Hands hands)
+    {
+        using var game = Newcomer();
+        var asked = LocalTextData.GetLocalText("TEXT_TUTO_TALK_GUARD1");
+        new LessonPlayer(game).PlayUntil(() => game.VisibleTexts().Contains(asked));
+        Assert.False(Hud.Shows(Cue.Guard));
+        if (hands == Hands.Keys)
+            game.Hold(Key.D);
+        else
+            game.HoldPointer(Hud._tutorialSheildBtn);
+
+        game.Until(() => Hud._tutorialSeq == LessonStep.JustGuards, seconds: 20);
+        Assert.Equal(0, game.Speakers.TimesPlayed("SFX_PlayerHit"));
+    }
+
     [Fact]
     public void ItGoesOnWhenEveryCounterKills()
     {

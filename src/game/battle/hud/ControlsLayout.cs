@@ -65,6 +65,7 @@ public sealed class ControlsLayout
                     ParticleSystem.Create("hud_press_sparks").As(out AttackSparks).Owner,
                     ParticleSystem.Create("hud_press_wave").As(out LessonAttackWave).Owner).As(out Bursts)).Take(out Attack));
 
+        player._guardButton = Guard;
         Guard.Pressed += player.OnUnitGuard;
         Guard.Released += player.OnUnitGuardRelease;
         Guard.LookChanged += isDown => guardRing.Active = isDown;

@@ -11,6 +11,25 @@ public sealed partial class UnitPlayer
     /// <summary>A press that the lesson blocked has no release either.</summary>
     bool _guardKeyHeld;
 
+    /// <summary>The shield button, which may be held before a guard is wanted.</summary>
+    public PointerArea? _guardButton;
+
+    /// <summary>The lesson has begun to take a guard: one that the player already holds counts as the press.</summary>
+    public void TakeHeldGuard()
+    {
+        if (_isShieldClick)
+            return;
+        if (Input.KeyHeld(Key.D))
+        {
+            _guardKeyHeld = true;
+            OnUnitGuard();
+        }
+        else if (_guardButton is { IsPressed: true })
+        {
+            OnUnitGuard();
+        }
+    }
+
     protected override void Update()
     {
         if (Pressed(Key.A, UIManager.ETUTOBLOCK_SKILL))
