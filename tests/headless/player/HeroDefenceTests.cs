@@ -140,6 +140,26 @@ public sealed class HeroDefenceTests
         Assert.All(Hero._animator.Owner.Get<Rig>().Renderers, part => Assert.True(part.Enabled && part.Tint == Color.White));
     }
 
+    [Fact]
+    public void TheInvincibilityBlinksWithoutHidingHim()
+    {
+        using var game = Facing(Guardian);
+        var body = Hero._animator.Owner.Get<Rig>().Renderers.Where(part => part.Owner.Name != HeroFigure.Shadow).ToList();
+        var invincibleUntil = Time.Now + DataManager.Instance._gameSettings._playerHitInvincibleTime;
+        Hero.Damaged(10);
+        game.Until(() => body.TrueForAll(part => part.Tint.A == 1));
+
+        var faintest = 1f;
+        game.Until(() => Time.Now > invincibleUntil, eachFrame: () =>
+        {
+            // Half there at the least: dim enough to warn, plain enough to read.
+            Assert.All(body, part => Assert.True(part.Enabled && part.Tint.A >= 0.5f));
+            faintest = Math.Min(faintest, body.Min(part => part.Tint.A));
+        });
+        Assert.True(faintest < 1);
+        Assert.All(body, part => Assert.True(part.Enabled && part.Tint == Color.White));
+    }
+
     [Theory]
     [InlineData(true, "Guard")]
     [InlineData(false, "Idle")]
