@@ -22,12 +22,6 @@ public sealed partial class UnitPlayer
 
     public void OnUnitGuard()
     {
-        if (Game.gameState == E.GAMESTATE.JUMP)
-        {
-            // Held in the air, it rises at the landing.
-            _isShieldClick = true;
-            return;
-        }
         if (!MayFight || (InLesson && !TakeLessonGuardPress()))
             return;
 

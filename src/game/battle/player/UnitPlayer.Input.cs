@@ -14,7 +14,7 @@ public sealed partial class UnitPlayer
     /// <summary>The shield button, which may be held before a guard is wanted.</summary>
     public PointerArea? _guardButton;
 
-    /// <summary>The lesson has begun to take a guard: one that the player already holds counts as the press.</summary>
+    /// <summary>A guard held since a moment that took no press (in the air, or before the lesson wanted one) counts as one.</summary>
     public void TakeHeldGuard()
     {
         if (_isShieldClick)

@@ -53,15 +53,15 @@ public sealed partial class UnitPlayer
         }
     }
 
+    /// <summary>
+    /// The guard fell with the take-off, and the air took no press. What the hands hold on landing rises now, as a new
+    /// raising with a just guard of its own.
+    /// </summary>
     void RaiseGuardHeldThroughTheJump()
     {
-        if (!_isShieldClick)
-            return;
-
-        // The guard fell with the take-off, so this is a new raising with a just guard of its own.
         _isShieldClick = false;
         _isActivedCounterAttack = false;
-        OnUnitGuard();
+        TakeHeldGuard();
     }
 
     public void PlayerSkipAction() => PlayerStateChange(E.UNITSTATE.SKIPACTION);

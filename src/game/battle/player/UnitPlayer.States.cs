@@ -62,12 +62,9 @@ public sealed partial class UnitPlayer
             return;
         }
         _isCounterAttack = false;
+        _isShieldClick = false;
         _isDamaged = false;
         _isNoDamageMode = false;
-
-        // In the air the guard cannot rise, but the hands still hold it, and the landing raises it.
-        if (Game.gameState != E.GAMESTATE.JUMP)
-            _isShieldClick = false;
         PlayerStateChange(E.UNITSTATE.IDLE);
     }
 
