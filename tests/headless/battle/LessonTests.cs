@@ -90,6 +90,26 @@ public sealed class LessonTests
         Assert.Equal(1, Director.GetSkillLoadedCount());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTimingRingLeavesTheGuardKeyReadable(bool closed)
+    {
+        using var game = Newcomer();
+        var ring = Hud._tutorialShieldTiming;
+        new LessonPlayer(game).PlayUntil(() => ring.Owner.Active && (closed ? Hud.Shows(Cue.Now) : ring.Color.A > 0.5f));
+        var key = Hud._tutorialSheildBtn.Children.Single(part => part.Name == "hud/key_d").Get<Image>().Sprite;
+
+        var list = new DrawList();
+        game.Runtime.Draw(list);
+        var drawn = list.Commands.ToArray();
+        var at = Array.FindIndex(drawn, command => command.Sprite == key);
+        var place = Area(drawn[at]);
+        Assert.DoesNotContain(drawn[(at + 1)..], command => command.Color.A > 0 && Area(command).Overlaps(place));
+
+        static Rect Area(DrawCommand command) => new Rect(Vector2.Zero, Vector2.One).Transform(command.ToScreen);
+    }
+
     [Fact]
     public void LoweringTheGuardStartsTheCountAgain()
     {
@@ -100,6 +120,24 @@ public sealed class LessonTests
 
         Assert.Equal((LessonStep.GuardHold, 0), (Hud._tutorialSeq, Director._nTutorialGuardCount));
         Assert.Contains(LocalTextData.GetLocalText("TEXT_TUTO_TALK_GUARD2"), game.VisibleTexts());
+    }
+
+    [Theory]
+    [InlineData(Hands.Keys)]
+    [InlineData(Hands.Mouse)]
+    public void AGuardHeldAsTheLineAsksCountsWhenTheDrillBegins(Hands hands)
+    {
+        using var game = Newcomer();
+        var asked = LocalTextData.GetLocalText("TEXT_TUTO_TALK_GUARD1");
+        new LessonPlayer(game).PlayUntil(() => game.VisibleTexts().Contains(asked));
+        Assert.False(Hud.Shows(Cue.Guard));
+        if (hands == Hands.Keys)
+            game.Hold(Key.D);
+        else
+            game.HoldPointer(Hud._tutorialSheildBtn);
+
+        game.Until(() => Hud._tutorialSeq == LessonStep.JustGuards, seconds: 20);
+        Assert.Equal(0, game.Speakers.TimesPlayed("SFX_PlayerHit"));
     }
 
     [Fact]

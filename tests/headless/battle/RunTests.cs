@@ -311,6 +311,33 @@ public sealed class RunTests
         Assert.DoesNotContain(Hud._bulletCount, icon => icon.Active);
     }
 
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(2, 5)]
+    [InlineData(4, 0)]
+    public void SpendingABulletNeitherLooksNorSoundsLikeLoadingOne(int reloads, int hits)
+    {
+        using var game = Play.Facing(Play.Guardian);
+        var (player, ring) = (Director._testPlayer, Hud._skillGaugeController._gaugeObjs);
+        player.Skillgauge = reloads * player.SkillShotReloadCalc();
+        game.Run(1);
+        for (var hit = 0; hit < hits; hit++)
+            player.Skillgauge++;
+        var gauge = player.Skillgauge;
+        var (spins, angles) = (game.Speakers.TimesPlayed("SFX_SkillShotReload"), ring.ConvertAll(Angle));
+
+        var draws = 0;
+        game.Press(Key.A);
+        game.Until(() => player.Skillgauge < gauge, eachFrame: () => draws = game.Speakers.TimesPlayed("SFX_SkillShotDraw"));
+        game.Run(1);
+        Assert.Equal(draws, game.Speakers.TimesPlayed("SFX_SkillShotDraw"));
+        Assert.Equal(spins, game.Speakers.TimesPlayed("SFX_SkillShotReload"));
+        Assert.Equal(angles, ring.ConvertAll(Angle));
+        Assert.Equal(player.Skillgauge % player.SkillShotReloadCalc(), ring.Count(hit => hit._onImg.Owner.Active));
+
+        static float Angle(SkillGauge segment) => segment.Owner.LocalRotation;
+    }
+
     [Fact]
     public void TheSkillDisplayFollowsTheGauge()
     {

@@ -5,6 +5,9 @@ namespace Vexmaw.Tests;
 /// <summary>The guard, the counters and what a blow does to the hero.</summary>
 public sealed class HeroDefenceTests
 {
+    /// <summary>The next kill ends the first wave.</summary>
+    const int KillsBeforeTheFirstJump = 24;
+
     static float Darkness => GameManager.Instance._darkGauge._currentCP;
 
     [Theory]
@@ -137,6 +140,26 @@ public sealed class HeroDefenceTests
         Assert.All(Hero._animator.Owner.Get<Rig>().Renderers, part => Assert.True(part.Enabled && part.Tint == Color.White));
     }
 
+    [Fact]
+    public void TheInvincibilityBlinksWithoutHidingHim()
+    {
+        using var game = Facing(Guardian);
+        var body = Hero._animator.Owner.Get<Rig>().Renderers.Where(part => part.Owner.Name != HeroFigure.Shadow).ToList();
+        var invincibleUntil = Time.Now + DataManager.Instance._gameSettings._playerHitInvincibleTime;
+        Hero.Damaged(10);
+        game.Until(() => body.TrueForAll(part => part.Tint.A == 1));
+
+        var faintest = 1f;
+        game.Until(() => Time.Now > invincibleUntil, eachFrame: () =>
+        {
+            // Half there at the least: dim enough to warn, plain enough to read.
+            Assert.All(body, part => Assert.True(part.Enabled && part.Tint.A >= 0.5f));
+            faintest = Math.Min(faintest, body.Min(part => part.Tint.A));
+        });
+        Assert.True(faintest < 1);
+        Assert.All(body, part => Assert.True(part.Enabled && part.Tint == Color.White));
+    }
+
     [Theory]
     [InlineData(true, "Guard")]
     [InlineData(false, "Idle")]
@@ -197,5 +220,47 @@ public sealed class HeroDefenceTests
             game.GuardBlow();
             Assert.Equal(justGuards + 1, game.Speakers.TimesPlayed("SFX_JustGuard"));
         }
+    }
+    [Theory]
+    [InlineData(Hands.Keys, false)]
+    [InlineData(Hands.Mouse, false)]
+    [InlineData(Hands.Keys, true)]
+    public void AGuardHeldThroughAWaveJumpStandsAfterTheLanding(Hands hands, bool pressedInTheAir)
+    {
+        using var game = AtKills(KillsBeforeTheFirstJump);
+        game.Until(() => Hero._state == E.UNITSTATE.IDLE);
+        var guard = GameManager.Instance._uiMgr._tutorialSheildBtn;
+        void HoldGuard()
+        {
+            if (hands == Hands.Keys)
+                game.Hold(Key.D);
+            else
+                game.HoldPointer(guard);
+        }
+
+        if (!pressedInTheAir)
+            HoldGuard();
+        game.Step(2);
+        var guardSounds = game.Speakers.TimesPlayed("SFX_GuardOn");
+        GameManager.Instance.IncreaseGameScore(1);
+        game.Until(() => Hero._state == E.UNITSTATE.JUMPUP);
+        if (pressedInTheAir)
+            HoldGuard();
+        game.UntilState(E.GAMESTATE.PLAY);
+        Assert.Equal(guardSounds + 1, game.Speakers.TimesPlayed("SFX_GuardOn")); // It sounds only as it rises on landing.
+        game.Step(2);
+        Assert.Equal((true, true, E.UNITSTATE.GUARD), (Hero._isShieldClick, Hero._isGuardMode, Hero._state));
+
+        GameManager.Instance.TestEnemyAttack(10);
+        Assert.False(Hero.IsDamaged());
+
+        game.Release(Key.D);
+        game.ReleasePointer();
+        game.LowerGuard();
+        guardSounds = game.Speakers.TimesPlayed("SFX_GuardOn");
+        game.Press(Key.Z);
+        game.Run(3);
+        Assert.Equal(guardSounds, game.Speakers.TimesPlayed("SFX_GuardOn"));
+        Assert.False(Hero._animator.GetBool("Guard_Bool"));
     }
 }

@@ -83,7 +83,7 @@ public static class HeroShots
             game.Run(1);
         }
         Hero.Damaged(10);
-        Film(game, album, "hit", 4, 12, 8, 8, 6, 8);
+        Film(game, album, "hit", 4, 12, 8, 8, 6, 8, 14, 18);
     }
 
     public static void HeroComingAndGoing(Album album)

@@ -19,6 +19,9 @@ public sealed class ControlsLayout
 
     public readonly SceneObject Root;
     public readonly BattleButton Guard, Attack, Skill;
+
+    /// <summary>Lies over the guard button and under its key: what points at the button must leave the key readable.</summary>
+    public readonly SceneObject GuardMarks;
     public readonly Sorting GuardBlocker, AttackBlocker, SkillBlocker;
     public readonly SceneObject AttackRing, LessonAttackRing, Bursts;
     public readonly ParticleSystem AttackWave, AttackSparks, LessonAttackWave;
@@ -48,15 +51,15 @@ public sealed class ControlsLayout
             Blocker(GuardPlace, ButtonSize).Take(out GuardBlocker),
             Blocker(AttackPlace, ButtonSize).Take(out AttackBlocker),
             Blocker(SkillPlace, SkillButtonSize).Take(out SkillBlocker),
-            Button("Guard", Key.D, "hud/key_d", UIManager.ETUTOBLOCK_SHIELD, GuardPlace, ButtonSize,
+            Button("Guard", Key.D, "hud/key_d", UIManager.ETUTOBLOCK_SHIELD, GuardPlace, ButtonSize, out GuardMarks,
                 Theme.Picture("hud/guard"),
                 Theme.Picture("hud/pressed").Hidden().As(out var guardRing)).Take(out Guard),
             new SceneObject("Bullets", new Sorting(Layer.UI, ButtonOrder))
                 .With(Slots(_ => Theme.Picture("hud/bullet_empty"))).With(LoadedBullets).With(BulletFlashes)
                 .At(SkillPlace.X - 80, SkillPlace.Y - 36).As(out Bullets),
-            Button("Skill", Key.A, "hud/key_a", UIManager.ETUTOBLOCK_SKILL, SkillPlace, SkillButtonSize,
+            Button("Skill", Key.A, "hud/key_a", UIManager.ETUTOBLOCK_SKILL, SkillPlace, SkillButtonSize, out _,
                 Theme.Picture("hud/skill_bed"), ring).Take(out Skill),
-            Button("Attack", Key.Z, "hud/key_z", UIManager.ETUTOBLOCK_ATTACK, AttackPlace, ButtonSize,
+            Button("Attack", Key.Z, "hud/key_z", UIManager.ETUTOBLOCK_ATTACK, AttackPlace, ButtonSize, out _,
                 Theme.Picture("hud/attack"),
                 Theme.Picture("hud/pressed").Hidden().As(out AttackRing),
                 Theme.Picture("hud/pressed").Hidden().As(out LessonAttackRing),
@@ -65,6 +68,7 @@ public sealed class ControlsLayout
                     ParticleSystem.Create("hud_press_sparks").As(out AttackSparks).Owner,
                     ParticleSystem.Create("hud_press_wave").As(out LessonAttackWave).Owner).As(out Bursts)).Take(out Attack));
 
+        player._guardButton = Guard;
         Guard.Pressed += player.OnUnitGuard;
         Guard.Released += player.OnUnitGuardRelease;
         Guard.LookChanged += isDown => guardRing.Active = isDown;
@@ -88,10 +92,12 @@ public sealed class ControlsLayout
     }
 
     static SceneObject Button(
-        string name, Key key, string keyCap, int lessonBit, Vector2 place, float size, params SceneObject[] face) =>
+        string name, Key key, string keyCap, int lessonBit, Vector2 place, float size, out SceneObject marks,
+        params SceneObject[] face) =>
         new SceneObject(name,
             new Sorting(Layer.UI, ButtonOrder),
             new SceneObject("Face", face).As(out var pressable),
+            marks = new SceneObject("Marks"),
             Theme.Picture(keyCap).At(0, -334 - place.Y),
             new BattleButton { Key = key, LessonBit = lessonBit, Face = pressable, Round = true })
             .At(place.X, place.Y).Sized(size, size);

@@ -21,7 +21,7 @@ public static partial class HudLayout
     /// <summary>The HUD's object is the whole of it.</summary>
     public static UIManager Build(DarkGauge gauge, ControlsLayout controls, Camera camera)
     {
-        var lesson = new LessonLayout();
+        var lesson = new LessonLayout(controls);
         var panels = new PanelsLayout(controls);
         var root = new SceneObject("Hud",
             new SceneObject("Skip",

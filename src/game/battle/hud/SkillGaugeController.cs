@@ -19,6 +19,9 @@ public sealed class SkillGaugeController : Component
     int _loadedBulletCount;
     bool _playAnimation;
 
+    /// <summary>The hits stored in all, bullets included, as last reported.</summary>
+    int _filled;
+
     public void InitGauge(int count)
     {
         for (var i = 0; i < count; i++)
@@ -34,7 +37,14 @@ public sealed class SkillGaugeController : Component
     {
         _reloadCount = index - 1;
         _loadedBulletCount = loadedBulletCount;
-        if (_reloadCount < 0 && _loadedBulletCount > 0)
+        var filled = loadedBulletCount * _gaugeObjs.Count + index;
+        var spent = filled < _filled;
+        _filled = filled;
+
+        // A shot that leaves whole bullets also reports no hits towards the next one, but nothing has loaded.
+        if (spent)
+            ShowHits(index);
+        else if (_reloadCount < 0 && _loadedBulletCount > 0)
             Reload();
         else if (_reloadCount >= 0 && _reloadCount < _gaugeObjs.Count)
             _gaugeObjs[_reloadCount]._onImg.Owner.Active = true;
@@ -53,6 +63,12 @@ public sealed class SkillGaugeController : Component
     }
 
     public void Reset() => GameManager.Instance.DisplayLoadedSkillBullet();
+
+    void ShowHits(int hits)
+    {
+        for (var i = 0; i < _gaugeObjs.Count; i++)
+            _gaugeObjs[i]._onImg.Owner.Active = i < hits;
+    }
 
     static float RestAngle(int index, int count) => FullTurn / count * (index + 1) + Top;
 

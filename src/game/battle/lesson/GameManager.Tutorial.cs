@@ -61,6 +61,9 @@ public sealed partial class GameManager
     {
         _testPlayer.OnUnitAttackBtnUp();
         _uiMgr.TutorialSheildEventOn();
+
+        // The line has asked him to hold the guard for a while already.
+        _testPlayer.TakeHeldGuard();
     }
 
     public void TutroialGuardReset()

@@ -17,7 +17,7 @@ public sealed class LessonLayout
 
     readonly Button lastTap = new();
 
-    public LessonLayout()
+    public LessonLayout(ControlsLayout controls)
     {
         var (guard, skill) = (ControlsLayout.GuardPlace, ControlsLayout.SkillPlace);
         Cues =
@@ -47,8 +47,6 @@ public sealed class LessonLayout
                 Image.Solid(Theme.Scrim.WithAlpha(0.5f)),
                 new Animator("hud_fade"))
                 .FullScreen().Hidden().As(out Backdrop),
-            Theme.Picture("hud/timing").At(guard.X, guard.Y).Hidden().Take(out Ring),
-            Theme.Picture("hud/pressed").At(guard.X, guard.Y).Scaled(1.15f).Hidden().Take(out JustRing),
             new SceneObject("Dialogue",
                 new Animator("hud_lesson_line").As(out DialogueAnimator),
                 Theme.Frame("hud/plate", 1180, 112),
@@ -58,6 +56,11 @@ public sealed class LessonLayout
                 ParticleSystem.Create("lesson_ok", playOnEnable: true).Owner,
                 Theme.Picture("hud/ok").Named("Seal")).At(0, 10).Hidden().As(out Ok))
             .With(Cues.Select(cue => cue.Hidden()));
+
+        // The timing rings close on the guard button, under its key, which the player is about to press.
+        controls.GuardMarks.With(
+            Theme.Picture("hud/timing").Hidden().Take(out Ring),
+            Theme.Picture("hud/pressed").Scaled(1.15f).Hidden().Take(out JustRing));
     }
 
     /// <summary>Wires what needs the HUD, which in turn is made from these parts.</summary>

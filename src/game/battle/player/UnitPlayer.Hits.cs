@@ -9,6 +9,9 @@ public sealed partial class UnitPlayer
     const float HitFlashEnd = 0.2f;
     const float BlinkPace = 0.8f * 0.7f;
 
+    /// <summary>How much of him the blink leaves: dim enough to warn, plain enough to read him in any frame.</summary>
+    const float BlinkFade = 0.55f;
+
     public required SceneObject _damagedEffect;
     public required ParticleSystem _crptParticle;
 
@@ -41,6 +44,7 @@ public sealed partial class UnitPlayer
     {
         StopRoutine(nameof(UnbeatableEffect));
         ShowParts(true);
+        TintParts(Color.White);
     }
 
     public void TimeOutDead()
@@ -142,12 +146,15 @@ public sealed partial class UnitPlayer
         PlayerSetOriginalColor();
     }
 
-    /// <summary>Blinks faster and faster, to warn that the invincibility is running out.</summary>
+    /// <summary>
+    /// Blinks faster and faster, to warn that the invincibility is running out. He fades rather than vanishes, so that
+    /// no moment of the fight is without him.
+    /// </summary>
     IEnumerator<Wait> UnbeatableEffect()
     {
         for (var blink = 2; ; blink++)
         {
-            ShowParts(blink % 2 == 0);
+            TintParts(Color.White.WithAlpha(blink % 2 == 0 ? 1 : BlinkFade));
             yield return Wait.Seconds(BlinkPace / blink);
         }
     }

@@ -11,6 +11,25 @@ public sealed partial class UnitPlayer
     /// <summary>A press that the lesson blocked has no release either.</summary>
     bool _guardKeyHeld;
 
+    /// <summary>The shield button, which may be held before a guard is wanted.</summary>
+    public PointerArea? _guardButton;
+
+    /// <summary>A guard held since a moment that took no press (in the air, or before the lesson wanted one) counts as one.</summary>
+    public void TakeHeldGuard()
+    {
+        if (_isShieldClick)
+            return;
+        if (Input.KeyHeld(Key.D))
+        {
+            _guardKeyHeld = true;
+            OnUnitGuard();
+        }
+        else if (_guardButton is { IsPressed: true })
+        {
+            OnUnitGuard();
+        }
+    }
+
     protected override void Update()
     {
         if (Pressed(Key.A, UIManager.ETUTOBLOCK_SKILL))

@@ -38,15 +38,30 @@ public sealed partial class UnitPlayer
     public void EventPlayerLanding()
     {
         _counterSuccessMgr.Owner.Active = true;
+
+        // He is on his feet: what the hands ask for now must not wait for the last frames of the landing.
+        _canChangeState = true;
         if (Game._gameReady)
         {
             Game.StartNextWave();
             Game._gameState = E.GAMESTATE.PLAY;
+            RaiseGuardHeldThroughTheJump();
         }
         else
         {
             Game.ReadyToStart();
         }
+    }
+
+    /// <summary>
+    /// The guard fell with the take-off, and the air took no press. What the hands hold on landing rises now, as a new
+    /// raising with a just guard of its own.
+    /// </summary>
+    void RaiseGuardHeldThroughTheJump()
+    {
+        _isShieldClick = false;
+        _isActivedCounterAttack = false;
+        TakeHeldGuard();
     }
 
     public void PlayerSkipAction() => PlayerStateChange(E.UNITSTATE.SKIPACTION);

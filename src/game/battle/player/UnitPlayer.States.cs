@@ -28,6 +28,10 @@ public sealed partial class UnitPlayer
             EventSwapToNormalWeapon();
         }
 
+        // A guard that has fallen with its state (a jump takes him out of it) takes its flag along, or every later
+        // change would sound as if the guard rose.
+        if (!_isGuardMode)
+            _animator.SetBool(GuardFlag, false);
         if (_animator.GetBool(GuardFlag))
             PlaySound("SFX_GuardOn");
         return true;
