@@ -101,6 +101,20 @@ public class ResultTests
     }
 
     [Fact]
+    public void OnlyThePanelsGoldShowsOverTheEndedRun()
+    {
+        using var game = Play.AtKills(30, () => Data._gameSettings._adRateGoldDouble = 0);
+        game.FillDarkGauge();
+        game.Until(GameManager.Instance.IsGameResultActive);
+        game.Run(1);
+
+        var shown = game.VisibleLabels().ToList();
+        var result = game.Find<GameResultManager>();
+        Assert.Contains(result._userCoinText, shown);
+        Assert.DoesNotContain(GameManager.Instance._uiMgr._displayCoin, shown);
+    }
+
+    [Fact]
     public void EachNewWaypointIsAnnouncedOnce()
     {
         using var game = Play.Title();
