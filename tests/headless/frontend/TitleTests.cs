@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Vexmaw.Tests;
 
 public class TitleTests
@@ -156,6 +158,25 @@ public class TitleTests
         using var game = Play.Title();
         Assert.Equal(restored, PurchaseRestore.Apply(answer));
         Assert.Equal(restored, Data.GetDoubleState());
+    }
+
+    [Theory]
+    [InlineData]
+    [InlineData("package_bless", "wep_le_3")]
+    public void TheRestoreNoticeNamesWhatCameBack(params string[] owned)
+    {
+        using var game = Play.Title();
+        game.Run(1);
+        File.WriteAllText(Path.Combine(game.DataFolder, "platform", "purchases.json"), JsonSerializer.Serialize(owned));
+        game.Click("Options");
+        game.Click(Texts.Of("TEXT_OPTION_RESTORE"));
+
+        var notice = PopupManager.Instance._errorPopup;
+        Assert.True(notice.Owner.Active);
+        Assert.NotEqual(notice._title.Text, notice._desc.Text);
+        Assert.All(owned, product => Assert.Contains(PurchaseRestore.NameOf(product), notice._desc.Text));
+        Assert.Equal(owned.Length == 0, notice._desc.Text == Texts.Of("TEXT_OPTION_RESTORE_NONE"));
+        Assert.Empty(game.Misfits());
     }
 
     [Fact]
