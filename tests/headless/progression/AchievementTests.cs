@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexmaw.Tests;
 
 /// <summary>Counting, claiming, and the daily tasks' clock.</summary>
@@ -47,6 +49,30 @@ public sealed class AchievementTests
         game.Run(0.5f);
         Assert.Null(game.FindReachable("Claim"));
         Assert.Equal((tier._reward + AchievemantManager.LastBossRow._reward, task._reward), (Data._coin, Data._aCoin));
+    }
+
+    [Fact]
+    public void NoCountIsShownPastItsTarget()
+    {
+        using var game = Play.Title();
+        Manager.CheckArchievemant(E.ACHIEVEMANT.KILLCOUNTTOTAL, 130);
+        Manager.CheckArchievemant(E.ACHIEVEMANT.KILLCOUNTA, 1);
+        var task = Manager._dailyAchieve[0];
+        Manager.CheckDailyAchieve(task._achievetype, task._succesCount * 3);
+        game.Click("TEXT_MENU_ACHIEVE");
+        game.Run(0.5f);
+        var shown = ProgressShown().ToList();
+        game.Click("Daily tab");
+        shown.AddRange(ProgressShown());
+
+        Assert.Contains(shown, progress => progress.Count == progress.Target);
+        Assert.All(shown, progress => Assert.InRange(progress.Count, 0, progress.Target));
+
+        IEnumerable<(int Count, int Target)> ProgressShown() =>
+            from item in game.Find<AchievemantController>().Owner.FindAll<AchivemantItemInfo>()
+            where item.IsActiveAndEnabled
+            let parts = item._currentProgress.Text.Split(" / ")
+            select (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
     }
 
     [Theory]

@@ -68,8 +68,10 @@ public sealed class AchivemantItemInfo : Component
         _iconSprite.Sprite = Manager._achieveIcon.GetValueOrDefault(_achievetype) ?? _iconSprite.Sprite;
         _rewardSprite.Sprite = IsDaily ? sprites._aCoinPurchase : sprites._coinPurchase;
         _rewardText.Text = Texts.Of(data._reward);
-        _currentProgress.Text = $"{current} / {data._succesCount}";
-        _progressBar.FillAmount = current / (float)data._succesCount;
+        // Counting goes on past the target, but a finished task is only ever shown as finished.
+        int shown = Math.Min(current, data._succesCount);
+        _currentProgress.Text = $"{shown} / {data._succesCount}";
+        _progressBar.FillAmount = shown / (float)data._succesCount;
         _achieveRewardLocal?.Sprite = Manager._getSprite[Data._languageKey == "en_US" ? 0 : 1];
         isSuccess = current >= data._succesCount;
     }
