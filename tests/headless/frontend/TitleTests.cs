@@ -161,6 +161,23 @@ public class TitleTests
     }
 
     [Theory]
+    [InlineData("Recorder", "Social")]
+    [InlineData("Social", "Recorder")]
+    public void OneMenuFoldsOutAtATime(string first, string second)
+    {
+        using var game = Play.Title();
+        var title = game.Find<TitleManager>();
+        game.Click(first);
+        game.Click(second);
+        game.Run(0.5f);
+
+        Assert.Equal((second == "Social", second == "Recorder"), (title.socialFoldState, title.recorderFoldState));
+        var (open, shut) = second == "Social" ? (title._socialFold, title._recorderFold) : (title._recorderFold, title._socialFold);
+        Assert.Equal("Down", open.State);
+        Assert.NotEqual("Down", shut.State);
+    }
+
+    [Theory]
     [InlineData]
     [InlineData("package_bless", "wep_le_3")]
     public void TheRestoreNoticeNamesWhatCameBack(params string[] owned)
