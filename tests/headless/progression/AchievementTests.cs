@@ -76,6 +76,26 @@ public sealed class AchievementTests
     }
 
     [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void TheAchievementsButtonCarriesOneBadgeForWhateverWaits(bool achievement, bool daily)
+    {
+        using var game = Play.Title();
+        if (achievement)
+            Manager.CheckArchievemant(E.ACHIEVEMANT.KILLCOUNTA, 1);
+        if (daily)
+            DailySlot.All[0].State = DailyState.Claimable;
+        game.Restart();
+        game.Run(0.5f);
+
+        var button = game.FindReachable("TEXT_MENU_ACHIEVE")!.Owner;
+        var badges = button.FindAll<Image>().Where(image => image.Owner.Name == "Badge" && image.IsActiveAndEnabled);
+        Assert.Equal(achievement || daily ? 1 : 0, badges.Count());
+    }
+
+    [Theory]
     [InlineData(E.REWARDTYPE.GUN)]
     [InlineData(E.REWARDTYPE.COSTUME)]
     public void AnItemRewardUnlocksTheRowThatItNames(E.REWARDTYPE kind)
