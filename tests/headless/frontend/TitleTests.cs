@@ -196,6 +196,31 @@ public class TitleTests
         Assert.Empty(game.Misfits());
     }
 
+    [Theory]
+    [InlineData("TEXT_OPTION_FAN_SITE", true)]
+    [InlineData("TEXT_OPTION_MORE_GAMES", false)]
+    [InlineData("TEXT_OPTION_EULA", false)]
+    [InlineData("TEXT_RATE_LIKEIT", false)]
+    public void APageThatNoBrowserOpensIsOwnedUpTo(string button, bool browserOpens)
+    {
+        using var game = Play.Title();
+        game.BrowserOpens = browserOpens;
+        if (button == "TEXT_RATE_LIKEIT")
+        {
+            Preferences.SetInt("PlayCountForReview", 5);
+            ReviewPrompt.AskIfDue(game.Find<TitleManager>());
+        }
+        else
+        {
+            game.Click("Options");
+        }
+        game.Click(Texts.Of(button));
+        game.Run(0.5f);
+
+        Assert.Single(game.OpenedUrls);
+        Assert.Equal(!browserOpens, game.VisibleTexts().Contains(Texts.Of("TEXT_PAGE_NOT_OPENED")));
+    }
+
     [Fact]
     public void OnlyWebAddressesAndOurOwnPagesAreOpened()
     {
