@@ -95,6 +95,46 @@ public sealed class AchievementTests
         Assert.Equal(achievement || daily ? 1 : 0, badges.Count());
     }
 
+    /// <summary>The player claims one reward after another where he saw their buttons, top to bottom.</summary>
+    [Theory]
+    [InlineData("Achievements tab")]
+    [InlineData("Daily tab")]
+    public void EachClaimButtonStaysWhereThePlayerSawIt(string tab)
+    {
+        using var game = Play.Title();
+        bool daily = tab == "Daily tab";
+        if (daily)
+        {
+            foreach (var slot in DailySlot.All.Take(3))
+                slot.State = DailyState.Claimable;
+        }
+        else
+        {
+            Manager.CheckArchievemant(E.ACHIEVEMANT.KILLCOUNTTOTAL, 300);
+            Manager.CheckArchievemant(E.ACHIEVEMANT.KILLCOUNTTOTAL, 0);
+            Manager.CheckArchievemant(E.ACHIEVEMANT.KILLCOUNTA, 1);
+        }
+        game.Click("TEXT_MENU_ACHIEVE");
+        game.Click(tab);
+        game.Run(0.5f);
+
+        var buttons = game.ReachableAreas().Where(area => area.Owner.Name == "Claim").Select(area => Harness.MiddleOf(area.Owner));
+        var spots = buttons.OrderByDescending(spot => spot.Y).ToList();
+        Assert.Equal(3, spots.Count);
+        int coins = Data._aCoin, gold = Data._coin;
+        foreach (var spot in spots)
+        {
+            game.Click(spot);
+            game.Run(0.3f);
+            game.Click(spot);
+            game.Run(0.3f);
+        }
+
+        Assert.Empty(buttons);
+        Assert.Equal(0, daily ? DailySlot.All.Count(slot => slot.State == DailyState.Claimable) : Manager._achieveClear.Count);
+        Assert.True(daily ? Data._aCoin > coins : Data._coin > gold);
+    }
+
     [Theory]
     [InlineData(E.REWARDTYPE.GUN)]
     [InlineData(E.REWARDTYPE.COSTUME)]
