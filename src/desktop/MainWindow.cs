@@ -83,15 +83,38 @@ sealed class MainWindow : GameWindow
         Log.Info("Vexmaw has closed.");
     }
 
-    static void OpenInBrowser(Uri address)
+    /// <summary>The opener may stay with the browser it started; one that has not failed by then has done its part.</summary>
+    static readonly TimeSpan OpenerFailsWithin = TimeSpan.FromSeconds(10);
+
+    static Task<bool> OpenInBrowser(Uri address)
     {
+        Process? opener;
         try
         {
-            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+            opener = Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true });
         }
         catch (Win32Exception error)
         {
             Log.Warning($"No browser would open {address}: {error.Message}");
+            return Task.FromResult(false);
+        }
+        return opener is null ? Task.FromResult(true) : Task.Run(() => Succeeds(opener));
+    }
+
+    static async Task<bool> Succeeds(Process opener)
+    {
+        using (opener)
+        {
+            using var patience = new CancellationTokenSource(OpenerFailsWithin);
+            try
+            {
+                await opener.WaitForExitAsync(patience.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                return true;
+            }
+            return opener.ExitCode == 0;
         }
     }
 

@@ -26,6 +26,9 @@ public partial class Harness : IDisposable
     public RecordingSpeakers Speakers { get; } = new();
     public List<string> LogLines { get; } = [];
     public List<Uri> OpenedUrls { get; } = [];
+
+    /// <summary>False for a machine where no browser takes the addresses handed to it.</summary>
+    public bool BrowserOpens { get; set; } = true;
     public virtual string DataFolder => folder.Path;
 
     /// <summary>Runs scenes of a test's own making, up to the end of the first one's first frame.</summary>
@@ -112,7 +115,11 @@ public partial class Harness : IDisposable
         Clock = Clock,
         Seed = seed,
         Language = language,
-        OpenUrl = OpenedUrls.Add,
+        OpenUrl = address =>
+        {
+            OpenedUrls.Add(address);
+            return Task.FromResult(BrowserOpens);
+        },
     };
 
     void Record(string message, string stackTrace, LogType type)

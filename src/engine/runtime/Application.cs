@@ -18,7 +18,8 @@ public static class Application
     /// <summary>The screen as it would be drawn now.</summary>
     public static Picture CaptureScreen() => Runtime.Current.Host.Display.Capture();
 
-    public static void OpenUrl(Uri address) => Runtime.Current.Host.OpenUrl(address);
+    /// <returns>Ends false if no browser took the address. It may end on another thread, so poll it.</returns>
+    public static Task<bool> OpenUrl(Uri address) => Runtime.Current.Host.OpenUrl(address);
 
     /// <summary>Runs the action at the start of the next frame.</summary>
     public static void Post(Action action) => Runtime.Current.Posted.Enqueue(action);

@@ -15,8 +15,8 @@ public sealed record Host
     /// <summary>The two-letter code of the player's language.</summary>
     public string Language { get; init; } = "en";
 
-    /// <summary>Hands an address to the system's browser.</summary>
-    public Action<Uri> OpenUrl { get; init; } = _ => { };
+    /// <summary>Hands an address to the system's browser; the task ends false if no browser took it.</summary>
+    public Func<Uri, Task<bool>> OpenUrl { get; init; } = _ => Task.FromResult(false);
 }
 
 /// <summary>The surface that the game is drawn on.</summary>

@@ -23,11 +23,26 @@ public static class Pages
         return null;
     }
 
+    /// <summary>Where no browser opens, the player is told so; otherwise he would see nothing happen at all.</summary>
     public static void OpenInBrowser(string address)
     {
         if (Resolve(address, Application.Language) is { } safe)
-            Application.OpenUrl(safe);
+            PopupManager.Instance.StartRoutine(ToldIfUnopened(safe, Application.OpenUrl(safe)));
+        else
+            TellNotOpened();
     }
+
+    static IEnumerator<Wait> ToldIfUnopened(Uri address, Task<bool> opening)
+    {
+        while (!opening.IsCompleted)
+            yield return Wait.Frame;
+        if (opening.IsCompletedSuccessfully && opening.Result)
+            yield break;
+        Log.Warning($"No browser opened {address}.");
+        TellNotOpened();
+    }
+
+    static void TellNotOpened() => PopupManager.Instance.ActiveTostPopUp(Texts.Of("TEXT_PAGE_NOT_OPENED"));
 
     static string PathOf(string fileName) => Assets.PathOf(Path.Combine("pages", fileName));
 }

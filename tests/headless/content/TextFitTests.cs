@@ -120,7 +120,7 @@ public sealed class TextFitTests
         Read(() => game.Click("TEXT_OPTION_GUIDE"));
         game.Click("Close page");
         game.Click("Close");
-        foreach (var toast in (string[])["TEXT_GET_GOLD", "TEXT_GET_COIN", "TEXT_PKG_OWNED"])
+        foreach (var toast in (string[])["TEXT_GET_GOLD", "TEXT_GET_COIN", "TEXT_PKG_OWNED", "TEXT_PAGE_NOT_OPENED"])
             Read(() => Popups.ActiveTostPopUp(Texts.Format(toast, 999_999)));
     }
 

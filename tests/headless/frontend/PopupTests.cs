@@ -27,6 +27,25 @@ public class PopupTests
         Assert.False(Popups._bg.Owner.Active);
     }
 
+    /// <summary>A new waypoint and the rating prompt both open at the end of the count, one over the other.</summary>
+    [Fact]
+    public void TheDimStaysBehindWhateverDialogIsLeftOpen()
+    {
+        using var game = Play.Battle(options: new() { Arrange = () => Preferences.SetInt("PlayCountForReview", 4) });
+        game.ShowResult(score: 30);
+        game.Until(() => Popups._reviewPopup.Owner.Active);
+        Assert.Equal([Popups._canSkipPopup.Owner, Popups._reviewPopup.Owner], Popups._currentActivePopUp);
+
+        game.Click("Confirm1");
+        Assert.Equal([Popups._canSkipPopup.Owner], Popups._currentActivePopUp);
+        Assert.True(Popups._bg.Owner.Active);
+        Assert.True(Popups._bg.Owner.Get<Sorting>().Order < Popups._canSkipPopup.Owner.Get<Sorting>().Order);
+
+        game.Click("Cancel");
+        Assert.Empty(Popups._currentActivePopUp);
+        Assert.False(Popups._bg.Owner.Active);
+    }
+
     [Theory]
     [InlineData("Review_0", "Error_3", "Confirm")]
     [InlineData("Error_3", "Review_0", "Confirm Confirm1")]

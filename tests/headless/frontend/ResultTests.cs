@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexmaw.Tests;
 
 public class ResultTests
@@ -61,6 +63,55 @@ public class ResultTests
         Assert.Equal(score > best, result._bestMarkImg.Active);
         Assert.Equal(score > 100, result._miniRoad[0].Active);
         Assert.Equal("DeadCRPT", result._playerAnim.State);
+    }
+
+    /// <summary>The road scrolls under the figure as the kills go up, and the best sign rides on the road.</summary>
+    [Theory]
+    [InlineData(60, 240)]
+    [InlineData(150, 357)]
+    [InlineData(260, 400)]
+    public void TheRoadPastAHundredKillsScrollsSteadilyWithTheCount(int best, int score)
+    {
+        using var game = Play.Battle(options: new() { Arrange = () => Data._highScore = best });
+        var result = game.ShowResult(score);
+        var (road, sign, label) = (result._miniRoadMoveFirst, result._bestSign, result._playerScoreText);
+        var (figure, lastKills, lastRoad, lastSign, signWasShown) = (result._playerObj, 0, road.LocalX, sign.LocalX, sign.Active);
+        bool walking = true;
+        for (int frame = 0; frame < LongestCount * Time.FramesPerSecond; frame++)
+        {
+            game.Step();
+            int kills = int.Parse(label.Text, CultureInfo.InvariantCulture);
+            Assert.True(kills >= lastKills, $"The count went back from {lastKills} to {kills}.");
+
+            // A lap of the road is one piece of road further on, which looks the same.
+            float moved = Unlapped(road.LocalX - lastRoad);
+            if (!walking)
+                Assert.Equal(-(kills - lastKills) * GameResultManager.UnitsPerKill, moved, 0.01f);
+            if (signWasShown && sign.Active)
+                Assert.Equal(moved, sign.LocalX - lastSign, 0.01f);
+            (lastKills, lastRoad, lastSign, signWasShown) = (kills, road.LocalX, sign.LocalX, sign.Active);
+            walking = figure.LocalX != 0;
+        }
+        Assert.Equal(score, lastKills);
+        Assert.True(sign.Active);
+        Assert.True(sign.LocalX < 0, "The figure has passed the best, and the sign is behind it.");
+
+        static float Unlapped(float moved) =>
+            moved - GameResultManager.RoadPeriod * MathF.Round(moved / GameResultManager.RoadPeriod);
+    }
+
+    [Fact]
+    public void OnlyThePanelsGoldShowsOverTheEndedRun()
+    {
+        using var game = Play.AtKills(30, () => Data._gameSettings._adRateGoldDouble = 0);
+        game.FillDarkGauge();
+        game.Until(GameManager.Instance.IsGameResultActive);
+        game.Run(1);
+
+        var shown = game.VisibleLabels().ToList();
+        var result = game.Find<GameResultManager>();
+        Assert.Contains(result._userCoinText, shown);
+        Assert.DoesNotContain(GameManager.Instance._uiMgr._displayCoin, shown);
     }
 
     [Fact]

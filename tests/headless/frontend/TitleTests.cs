@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Vexmaw.Tests;
 
 public class TitleTests
@@ -184,6 +186,67 @@ public class TitleTests
         using var game = Play.Title();
         Assert.Equal(restored, PurchaseRestore.Apply(answer));
         Assert.Equal(restored, Data.GetDoubleState());
+    }
+
+    [Theory]
+    [InlineData("Recorder", "Social")]
+    [InlineData("Social", "Recorder")]
+    public void OneMenuFoldsOutAtATime(string first, string second)
+    {
+        using var game = Play.Title();
+        var title = game.Find<TitleManager>();
+        game.Click(first);
+        game.Click(second);
+        game.Run(0.5f);
+
+        Assert.Equal((second == "Social", second == "Recorder"), (title.socialFoldState, title.recorderFoldState));
+        var (open, shut) = second == "Social" ? (title._socialFold, title._recorderFold) : (title._recorderFold, title._socialFold);
+        Assert.Equal("Down", open.State);
+        Assert.NotEqual("Down", shut.State);
+    }
+
+    [Theory]
+    [InlineData]
+    [InlineData("package_bless", "wep_le_3")]
+    public void TheRestoreNoticeNamesWhatCameBack(params string[] owned)
+    {
+        using var game = Play.Title();
+        game.Run(1);
+        File.WriteAllText(Path.Combine(game.DataFolder, "platform", "purchases.json"), JsonSerializer.Serialize(owned));
+        game.Click("Options");
+        game.Click(Texts.Of("TEXT_OPTION_RESTORE"));
+
+        var notice = PopupManager.Instance._errorPopup;
+        Assert.True(notice.Owner.Active);
+        Assert.NotEqual(notice._title.Text, notice._desc.Text);
+        Assert.All(owned, product => Assert.Contains(PurchaseRestore.NameOf(product), notice._desc.Text));
+        Assert.Equal(owned.Length == 0, notice._desc.Text == Texts.Of("TEXT_OPTION_RESTORE_NONE"));
+        Assert.Empty(game.Misfits());
+    }
+
+    [Theory]
+    [InlineData("TEXT_OPTION_FAN_SITE", true)]
+    [InlineData("TEXT_OPTION_MORE_GAMES", false)]
+    [InlineData("TEXT_OPTION_EULA", false)]
+    [InlineData("TEXT_RATE_LIKEIT", false)]
+    public void APageThatNoBrowserOpensIsOwnedUpTo(string button, bool browserOpens)
+    {
+        using var game = Play.Title();
+        game.BrowserOpens = browserOpens;
+        if (button == "TEXT_RATE_LIKEIT")
+        {
+            Preferences.SetInt("PlayCountForReview", 5);
+            ReviewPrompt.AskIfDue(game.Find<TitleManager>());
+        }
+        else
+        {
+            game.Click("Options");
+        }
+        game.Click(Texts.Of(button));
+        game.Run(0.5f);
+
+        Assert.Single(game.OpenedUrls);
+        Assert.Equal(!browserOpens, game.VisibleTexts().Contains(Texts.Of("TEXT_PAGE_NOT_OPENED")));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexmaw.Tests;
 
 /// <summary>Counting, claiming, and the daily tasks' clock.</summary>
@@ -47,6 +49,90 @@ public sealed class AchievementTests
         game.Run(0.5f);
         Assert.Null(game.FindReachable("Claim"));
         Assert.Equal((tier._reward + AchievemantManager.LastBossRow._reward, task._reward), (Data._coin, Data._aCoin));
+    }
+
+    [Fact]
+    public void NoCountIsShownPastItsTarget()
+    {
+        using var game = Play.Title();
+        Manager.CheckArchievemant(E.ACHIEVEMANT.KILLCOUNTTOTAL, 130);
+        Manager.CheckArchievemant(E.ACHIEVEMANT.KILLCOUNTA, 1);
+        var task = Manager._dailyAchieve[0];
+        Manager.CheckDailyAchieve(task._achievetype, task._succesCount * 3);
+        game.Click("TEXT_MENU_ACHIEVE");
+        game.Run(0.5f);
+        var shown = ProgressShown().ToList();
+        game.Click("Daily tab");
+        shown.AddRange(ProgressShown());
+
+        Assert.Contains(shown, progress => progress.Count == progress.Target);
+        Assert.All(shown, progress => Assert.InRange(progress.Count, 0, progress.Target));
+
+        IEnumerable<(int Count, int Target)> ProgressShown() =>
+            from item in game.Find<AchievemantController>().Owner.FindAll<AchivemantItemInfo>()
+            where item.IsActiveAndEnabled
+            let parts = item._currentProgress.Text.Split(" / ")
+            select (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void TheAchievementsButtonCarriesOneBadgeForWhateverWaits(bool achievement, bool daily)
+    {
+        using var game = Play.Title();
+        if (achievement)
+            Manager.CheckArchievemant(E.ACHIEVEMANT.KILLCOUNTA, 1);
+        if (daily)
+            DailySlot.All[0].State = DailyState.Claimable;
+        game.Restart();
+        game.Run(0.5f);
+
+        var button = game.FindReachable("TEXT_MENU_ACHIEVE")!.Owner;
+        var badges = button.FindAll<Image>().Where(image => image.Owner.Name == "Badge" && image.IsActiveAndEnabled);
+        Assert.Equal(achievement || daily ? 1 : 0, badges.Count());
+    }
+
+    /// <summary>The player claims one reward after another where he saw their buttons, top to bottom.</summary>
+    [Theory]
+    [InlineData("Achievements tab")]
+    [InlineData("Daily tab")]
+    public void EachClaimButtonStaysWhereThePlayerSawIt(string tab)
+    {
+        using var game = Play.Title();
+        bool daily = tab == "Daily tab";
+        if (daily)
+        {
+            foreach (var slot in DailySlot.All.Take(3))
+                slot.State = DailyState.Claimable;
+        }
+        else
+        {
+            Manager.CheckArchievemant(E.ACHIEVEMANT.KILLCOUNTTOTAL, 300);
+            Manager.CheckArchievemant(E.ACHIEVEMANT.KILLCOUNTTOTAL, 0);
+            Manager.CheckArchievemant(E.ACHIEVEMANT.KILLCOUNTA, 1);
+        }
+        game.Click("TEXT_MENU_ACHIEVE");
+        game.Click(tab);
+        game.Run(0.5f);
+
+        var buttons = game.ReachableAreas().Where(area => area.Owner.Name == "Claim").Select(area => Harness.MiddleOf(area.Owner));
+        var spots = buttons.OrderByDescending(spot => spot.Y).ToList();
+        Assert.Equal(3, spots.Count);
+        int coins = Data._aCoin, gold = Data._coin;
+        foreach (var spot in spots)
+        {
+            game.Click(spot);
+            game.Run(0.3f);
+            game.Click(spot);
+            game.Run(0.3f);
+        }
+
+        Assert.Empty(buttons);
+        Assert.Equal(0, daily ? DailySlot.All.Count(slot => slot.State == DailyState.Claimable) : Manager._achieveClear.Count);
+        Assert.True(daily ? Data._aCoin > coins : Data._coin > gold);
     }
 
     [Theory]

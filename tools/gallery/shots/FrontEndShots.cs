@@ -7,7 +7,8 @@ public static class FrontEndShots
     {
         using var game = Play.Title(Progress(best: 60, gold: 1250));
         album.Take("title");
-        Show(game, album, "menus", "Recorder", "Social");
+        Show(game, album, "record-menu", "Recorder");
+        Show(game, album, "social-menu", "Social");
         Show(game, album, "options", "Options");
         Show(game, album, "guide", "TEXT_OPTION_GUIDE");
         var page = game.Find<OptionController>().Owner.Find("WebViewObject")!.Find("Viewport")!;

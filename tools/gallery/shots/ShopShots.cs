@@ -81,6 +81,7 @@ public static class ShopShots
         Shoot(album, game, "banner");
         game.Run(3);
         Shoot(album, game, "tiers", "TEXT_MENU_ACHIEVE");
+        Shoot(album, game, "claimed", "Claim");
         game.Scroll(Vector2.Zero, -20);
         Shoot(album, game, "tiers-end");
         Shoot(album, game, "daily", "Daily tab");

@@ -37,7 +37,7 @@ public static partial class HudLayout
                 Theme.Picture("hud/warning").With(new Animator("hud_warning")).FullScreen().Hidden().As(out var warning),
                 new SceneObject("Wound", new Image("hud/wound") { Color = Unseen }.As(out var wound)).FullScreen(),
                 gauge.Owner,
-                GoldCounter(out var gold, out var goldPulse),
+                GoldCounter(out var gold, out var goldPulse).As(out var goldCounter),
                 KillCounter(out var kills),
                 FloatingNumbers().As(out var numbers).Owner,
                 StageBanner(out var bannerBackdrop, out var emblem, out var stageName, out var stageSubLine),
@@ -48,6 +48,9 @@ public static partial class HudLayout
             lesson.Root,
             panels.Root,
             new SceneObject("White", new Canvas(Layer.Overlay), Image.Solid(Unseen).As(out var white)).FullScreen().Hidden());
+
+        // The result panel shows the gold itself, in the same corner; the run's would show through its purse.
+        panels.Result._inGameButton.Add(goldCounter);
 
         // Drawn together after the pictures, the texts take a draw call for each font and not two for each label.
         foreach (var label in readouts.FindAll<Label>().Where(label => label != speech._text))

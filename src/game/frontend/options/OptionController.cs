@@ -68,8 +68,14 @@ public sealed partial class OptionController : Component
 
     public void OnRestorePurchase()
     {
-        if (PurchaseRestore.Apply(TWP.Instance.Restore()))
-            PopupManager.Instance.ActivePopup("Error_9", null, null, null);
+        if (!PurchaseRestore.Apply(TWP.Instance.Restore(), out var restored))
+            return;
+        var popups = PopupManager.Instance;
+        popups.ActivePopup("Error_9", null, null, null);
+
+        // The notice's own text says that there was nothing to restore; otherwise it names what came back.
+        if (restored.Count > 0)
+            popups._errorPopup._desc.Text = $"{Texts.Of("TEXT_OPTION_RESTORE_DSEC")}\n{string.Join('\n', restored.Select(PurchaseRestore.NameOf))}";
     }
 
     public void RecorderStart() => MenuSound.Confirm();

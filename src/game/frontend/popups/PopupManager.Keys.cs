@@ -20,7 +20,7 @@ public sealed partial class PopupManager
         ["Error_6"] = new("TEXT_SAVEDATA_DONE_TITLE", "TEXT_SAVEDATA_DONE_DESC"),
         ["Error_7"] = new("TEXT_LOADDATA_NODATA_TITLE", "TEXT_LOADDATA_NODATA_DESC"),
         ["Error_8"] = new("TEXT_DATA_CONNECTION_FAILED_TITLE", "TEXT_DATA_CONNECTION_FAILED_DESC"),
-        ["Error_9"] = new("TEXT_OPTION_RESTORE", "TEXT_OPTION_RESTORE"),
+        ["Error_9"] = new("TEXT_OPTION_RESTORE", "TEXT_OPTION_RESTORE_NONE"),
         ["Exit_0"] = new("TEXT_EXIT_TITLE", "TEXT_EXIT_DESC"),
         ["Exit_1"] = new("TEXT_LOADDATA_WARNING_TITLE", "TEXT_LOADDATA_WARNING_DESC"),
         ["Exit_2"] = new("TEXT_SAVEDATA_WARNING_TITLE", "TEXT_SAVEDATA_WARNING_DESC"),

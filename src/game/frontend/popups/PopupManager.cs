@@ -57,9 +57,12 @@ public sealed partial class PopupManager : PersistentSingleton<PopupManager>
 
         if (_currentActivePopUp is [.., var top])
         {
-            _bg.Owner.Active = false;
             _currentActivePopUp.RemoveAt(_currentActivePopUp.Count - 1);
             top.Active = false;
+
+            // A dialog that was opened under this one still wants the rest of the screen dimmed behind it.
+            _bg.Owner.Active = HoldsADialog();
+            SortStack();
             if (isBackKey)
                 _backKeyDefaultState = !_backKeyDefaultState;
         }
@@ -86,6 +89,16 @@ public sealed partial class PopupManager : PersistentSingleton<PopupManager>
             if (entry.TryGet<PopupForm>() is not null)
                 _bg.Owner.Get<Sorting>().Order = sorting.Order - 1;
         }
+    }
+
+    bool HoldsADialog()
+    {
+        foreach (var entry in _currentActivePopUp)
+        {
+            if (entry.TryGet<PopupForm>() is not null)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Every open dialog and every handler belonged to a screen of the scene that has just gone.</summary>

@@ -13,7 +13,6 @@ public sealed partial class GameResultManager
     const float MapMoveTime = 0.5f;
     const float RoadAfterMapMove = -340;
     const float RoadWrapX = -1195;
-    const int KillsPerRoadPeriod = 50;
     const int KillsInSight = 54;
 
     public required SceneObject _bestSign;
@@ -69,7 +68,7 @@ public sealed partial class GameResultManager
                 foreach (var piece in _miniRoad)
                     piece.Active = true;
                 yield return Wait.For(StartRoutine(MapMove(), "MapMove"));
-                StartRoutine(ScoreUpdateOver(score), "ScoreUpdateOver");
+                StartRoutine(ScoreUpdateOver(kills, score), "ScoreUpdateOver");
                 yield break;
             }
             _playerObj.LocalX = startX + Distance(kills);
@@ -79,50 +78,55 @@ public sealed partial class GameResultManager
         AfterScoreUpdateDone(_bestScore, score);
     }
 
+    /// <summary>The figure goes to the middle, and the road with the sign on it goes back as far.</summary>
     IEnumerator<Wait> MapMove()
     {
-        var (figureX, roadX) = (_playerObj.LocalX, _miniRoadMoveFirst.LocalX);
+        var (figureX, roadX, signX) = (_playerObj.LocalX, _miniRoadMoveFirst.LocalX, _bestSign.LocalX);
         foreach (float t in Progress(MapMoveTime))
         {
             _playerObj.LocalX = (int)Mathf.Lerp(figureX, 0, t);
             _miniRoadMoveFirst.LocalX = (int)Mathf.Lerp(roadX, RoadAfterMapMove, t);
+            _bestSign.LocalX = signX + _miniRoadMoveFirst.LocalX - roadX;
             yield return Wait.EndOfFrame;
         }
     }
 
-    IEnumerator<Wait> ScoreUpdateOver(int score)
+    /// <param name="fromKills">Where the first count stopped, which the road now stands at.</param>
+    IEnumerator<Wait> ScoreUpdateOver(int fromKills, int score)
     {
         var road = _miniRoadMoveFirst;
-        var (roadX, laps, signInSight) = (road.LocalX, 0, false);
+        float roadX = road.LocalX;
+
+        // A sign that came this far stays on its spot of the road; one further on is placed when it comes in sight.
+        float signX = _bestSign.Active ? _bestSign.LocalX : (_bestScore - fromKills) * UnitsPerKill;
+        int laps = 0;
         foreach (float t in Progress(Math.Min(score - KillsOnFirstRoad, KillsOnFirstRoad) * ScrollTimePerKill))
         {
-            int kills = (int)Mathf.Lerp(KillsOnFirstRoad, score, t);
+            int kills = (int)Mathf.Lerp(fromKills, score, t);
+            float scrolled = (kills - fromKills) * UnitsPerKill;
             ShowKills(kills);
-            road.LocalX = roadX - Distance(kills - KillsOnFirstRoad - KillsPerRoadPeriod * laps);
-            KickSignIfPassed(kills);
+
+            // The road repeats every piece, so a strip that has run off by one piece is put back by one.
+            road.LocalX = roadX + laps * RoadPeriod - scrolled;
             if (road.LocalX < RoadWrapX)
             {
-                roadX = road.LocalX += RoadPeriod;
                 laps++;
+                road.LocalX += RoadPeriod;
             }
-            signInSight = ApproachSign(_bestScore - kills, signInSight);
+            BringSignInSight(_bestScore - kills);
+            _bestSign.LocalX = signX - scrolled;
+            KickSignIfPassed(kills);
             yield return Wait.EndOfFrame;
         }
         AfterScoreUpdateDone(_bestScore, score);
     }
 
-    /// <returns>Whether the sign is in sight now.</returns>
-    bool ApproachSign(int killsToGo, bool wasInSight)
+    void BringSignInSight(int killsToGo)
     {
-        if (killsToGo > KillsInSight)
-            return false;
+        if (_bestSign.Active || killsToGo > KillsInSight)
+            return;
         _bestSign.Active = true;
         _nextBestSign.Active = false;
-        if (!wasInSight || killsToGo > 1)
-            _bestSign.LocalX = Distance(killsToGo);
-        else
-            KickSign();
-        return true;
     }
 
     void KickSignIfPassed(int kills)
@@ -130,13 +134,7 @@ public sealed partial class GameResultManager
         if (kills <= _bestScore || !_bestSign.Active || _playBestScore)
             return;
         SoundManager.Instance.PlaySFXSound("SFX_PlayerHit");
-        KickSign();
-    }
-
-    void KickSign()
-    {
-        if (!_playBestScore)
-            _bestSignKick.Play("Kick");
+        _bestSignKick.Play("Kick");
         _playBestScore = true;
     }
 

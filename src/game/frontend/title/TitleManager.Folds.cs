@@ -24,15 +24,20 @@ public sealed partial class TitleManager
         set => field = Fold(_socialFold, value);
     }
 
+    // The two menus fold out over the same part of the logo, so one closes the other.
     public void OnSocialFold()
     {
         MenuSound.Confirm();
+        if (recorderFoldState)
+            recorderFoldState = false;
         socialFoldState = !socialFoldState;
     }
 
     public void OnRecorderFold()
     {
         MenuSound.Confirm();
+        if (socialFoldState)
+            socialFoldState = false;
         recorderFoldState = !recorderFoldState;
     }
 

@@ -116,6 +116,7 @@ public static class AchievementLayout
         var claim = !claimable ? null : Pressable(
             "Claim", () => item.OnGetReward(), "ui/button_primary", "ui/button_glow", 164, 58,
             new SceneObject("Lettering", lettering)).At(356, 0);
+        var claimed = !claimable ? null : Strong("TEXT_ACHIEVE_CLAIMED", 164, 40, 22, Muted).At(356, 0).Hidden();
 
         var root = Card(ListWidth, ItemHeight,
             claimable ? Light("ui/band", ListWidth - 12, ItemHeight - 10, Soul.WithAlpha(0.16f)) : null,
@@ -131,7 +132,8 @@ public static class AchievementLayout
                 ShopWidgets.Blank("Currency", 38, 38, out var currency).At(-44, 0),
                 Strong(null, 86, 32, 24, align: Align.Start).At(22, 0).Take(out Label amount))
                 .At(claimable ? 204 : 364, 0).As(out var reward),
-            claim).Hidden();
+            claim,
+            claimed).Hidden();
 
         return item = root.Add(new AchivemantItemInfo
         {
@@ -145,6 +147,8 @@ public static class AchievementLayout
             _achieveRewardLocal = lettering,
             _rewardObject = reward,
             _button = claim?.Get<Button>(),
+            _claimedMark = claimed,
+
         });
     }
 }

@@ -13,6 +13,9 @@ public sealed class AchivemantItemInfo : Component
     /// <summary>Only an item that can be claimed has one.</summary>
     public Button? _button;
 
+    /// <summary>Takes the button's place once the reward is taken, until the list is drawn again.</summary>
+    public SceneObject? _claimedMark;
+
     public AchievemantData _data = new();
     public int _currentIndex;
 
@@ -63,13 +66,17 @@ public sealed class AchivemantItemInfo : Component
         (_data, _currentIndex, _index) = (data, current, index);
         var sprites = PassiveManager.Instance._sprite;
         _rewardObject?.Active = true;
+        _button?.Owner.Active = true;
+        _claimedMark?.Active = false;
         _nameText.Text = _name;
         _descText.Text = _desc;
         _iconSprite.Sprite = Manager._achieveIcon.GetValueOrDefault(_achievetype) ?? _iconSprite.Sprite;
         _rewardSprite.Sprite = IsDaily ? sprites._aCoinPurchase : sprites._coinPurchase;
         _rewardText.Text = Texts.Of(data._reward);
-        _currentProgress.Text = $"{current} / {data._succesCount}";
-        _progressBar.FillAmount = current / (float)data._succesCount;
+        // Counting goes on past the target, but a finished task is only ever shown as finished.
+        int shown = Math.Min(current, data._succesCount);
+        _currentProgress.Text = $"{shown} / {data._succesCount}";
+        _progressBar.FillAmount = shown / (float)data._succesCount;
         _achieveRewardLocal?.Sprite = Manager._getSprite[Data._languageKey == "en_US" ? 0 : 1];
         isSuccess = current >= data._succesCount;
     }
@@ -88,7 +95,10 @@ public sealed class AchivemantItemInfo : Component
         if (IsDaily)
         {
             DailySlot.All[_index].State = DailyState.Claimed;
-            _controller.SetDailyArchievemant();
+            if (DailySlot.All.All(slot => slot.State == DailyState.Claimed))
+                _controller.SetDailyArchievemant();
+            else
+                StayClaimed();
         }
         else
         {
@@ -96,6 +106,16 @@ public sealed class AchivemantItemInfo : Component
         }
 
         _controller.CheckAchievement();
+    }
+
+    /// <summary>
+    /// The rows stay where the player saw them while the window is open: closing the gap would slide another row under
+    /// the pointer, and his next click would land on what he did not aim at.
+    /// </summary>
+    void StayClaimed()
+    {
+        _button?.Owner.Active = false;
+        _claimedMark?.Active = true;
     }
 
     void SetUserGetReward()
@@ -132,6 +152,11 @@ public sealed class AchivemantItemInfo : Component
         Data.SetRewardState(_data._index, true);
         Manager.StartRoutine(Manager.SetClearProcess());
         SoundManager.Instance.PlaySFXSound("SFX_sell");
-        _controller.SetArchievemantReward();
+
+        // The last boss's row covers another, which must come back into sight at once.
+        if (IsLastBoss)
+            _controller.SetArchievemantReward();
+        else
+            StayClaimed();
     }
 }
