@@ -38,6 +38,7 @@ public sealed partial class DataManager : PersistentSingleton<DataManager>
         });
         SetLanguageKey(LocalTextData.CheckLanguage());
         Scenes.Unloaded += BFManager.SaveSpares;
+        FileWriter.SavingFailsChanged += OnSavingFailsChanged;
     }
 
     // The spares wait for the disk, so they are made only while nothing moves: between scenes, in a pause and at the exit.
@@ -45,6 +46,7 @@ public sealed partial class DataManager : PersistentSingleton<DataManager>
     {
         if (Time.Scale == 0)
             BFManager.SaveSpares();
+        TellAboutSaving();
     }
 
     protected override void OnApplicationPause(bool paused) => BFManager.SaveSpares();
@@ -52,7 +54,10 @@ public sealed partial class DataManager : PersistentSingleton<DataManager>
     protected override void OnDestroy()
     {
         if (Instance == this)
+        {
             BFManager.SaveSpares();
+            FileWriter.SavingFailsChanged -= OnSavingFailsChanged;
+        }
         base.OnDestroy();
     }
 }
