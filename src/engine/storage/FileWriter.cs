@@ -40,10 +40,10 @@ public static class FileWriter
     }
 
     /// <summary>
-    /// Hears true when a file could not be written, as on a full or read-only disk, and false once every such file has
-    /// been written again; on the thread that calls <see cref="Deliver"/>.
+    /// Whether a file could not be written, as on a full or read-only disk, and has not been written since; as known to
+    /// the thread that calls <see cref="Deliver"/>.
     /// </summary>
-    public static event Action<bool>? SavingFailsChanged;
+    public static bool SavingFails => Unwritable.Count > 0;
 
     /// <summary>A new game hears of a disk that fails anew, as a program that starts again would.</summary>
     internal static void ForgetFailures() => Unwritable.Clear();
@@ -54,13 +54,10 @@ public static class FileWriter
         while (Written.TryDequeue(out var outcome))
         {
             outcome.Done(outcome.Failure);
-            var failedBefore = Unwritable.Count > 0;
             if (outcome.Failure is not null && SafeFile.IsFileError(outcome.Failure))
                 Unwritable.Add(outcome.Path);
             else
                 Unwritable.Remove(outcome.Path);
-            if (failedBefore != Unwritable.Count > 0)
-                SavingFailsChanged?.Invoke(!failedBefore);
         }
     }
 

@@ -6,24 +6,14 @@ namespace Vexmaw;
 /// </summary>
 public sealed partial class DataManager
 {
-    const string SavingFailsText = "TEXT_SAVING_FAILED";
-    const string SavingWorksText = "TEXT_SAVING_WORKS_AGAIN";
-
-    /// <summary>The notice still to show; the failure may come before there is a screen to show it on.</summary>
-    string? savingNotice;
-
-    /// <summary>A change that is undone before it was shown is not worth a word.</summary>
-    void OnSavingFailsChanged(bool fails)
-    {
-        string notice = fails ? SavingFailsText : SavingWorksText;
-        savingNotice = savingNotice is null ? notice : null;
-    }
+    /// <summary>What the player was last told; the failure may come before there is a screen to tell it on.</summary>
+    bool toldSavingFails;
 
     void TellAboutSaving()
     {
-        if (savingNotice is null || TWP._Instance is not { } platform)
+        if (FileWriter.SavingFails == toldSavingFails || TWP._Instance is not { } platform)
             return;
-        platform.ToastShow(LocalTextData.GetLocalText(savingNotice));
-        savingNotice = null;
+        toldSavingFails = FileWriter.SavingFails;
+        platform.ToastShow(LocalTextData.GetLocalText(toldSavingFails ? "TEXT_SAVING_FAILED" : "TEXT_SAVING_WORKS_AGAIN"));
     }
 }

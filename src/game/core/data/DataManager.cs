@@ -38,7 +38,6 @@ public sealed partial class DataManager : PersistentSingleton<DataManager>
         });
         SetLanguageKey(LocalTextData.CheckLanguage());
         Scenes.Unloaded += BFManager.SaveSpares;
-        FileWriter.SavingFailsChanged += OnSavingFailsChanged;
     }
 
     // The spares wait for the disk, so they are made only while nothing moves: between scenes, in a pause and at the exit.
@@ -54,10 +53,7 @@ public sealed partial class DataManager : PersistentSingleton<DataManager>
     protected override void OnDestroy()
     {
         if (Instance == this)
-        {
             BFManager.SaveSpares();
-            FileWriter.SavingFailsChanged -= OnSavingFailsChanged;
-        }
         base.OnDestroy();
     }
 }
