@@ -23,6 +23,9 @@ sealed class MainWindow : GameWindow
     int scene;
     int stepsSinceDrawing;
 
+    /// <summary>Set from the signal's own thread; the next frame ends the game, as a click on the close box does.</summary>
+    volatile string? stopAskedBy;
+
     public MainWindow(AppSettings settings)
     {
         this.settings = settings;
@@ -33,6 +36,9 @@ sealed class MainWindow : GameWindow
     }
 
     public bool HasStarted { get; private set; }
+
+    /// <summary>Asks the game to end at its next frame, in the order that closing the window takes.</summary>
+    public void AskToStop(string by) => stopAskedBy = by;
 
     protected override void Initialize()
     {
@@ -64,6 +70,12 @@ sealed class MainWindow : GameWindow
             runtime.Step();
         if (scene != Scenes.CurrentIndex)
             TidyUpAfterSceneChange();
+        if (stopAskedBy is { } asker)
+        {
+            Log.Info($"Vexmaw was asked to stop by {asker}.");
+            stopAskedBy = null;
+            Exit();
+        }
         if (runtime.QuitRequested)
             Exit();
         if (++stepsSinceDrawing * Application.TargetFrameRate < Time.FramesPerSecond)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Vexmaw.Desktop;
@@ -27,6 +28,17 @@ static class Program
         try
         {
             window = new MainWindow(settings);
+
+            // A logout, a service manager and Ctrl+C ask with a signal; left to the runtime, the process would end
+            // at once, without the closing steps. A signal before the window runs waits for its first frame.
+            var asked = window;
+            void Stop(PosixSignalContext signal)
+            {
+                signal.Cancel = true;
+                asked.AskToStop(signal.Signal.ToString());
+            }
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
             window.Run();
             return 0;
         }

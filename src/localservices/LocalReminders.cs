@@ -37,17 +37,39 @@ sealed class LocalReminders(string folder, Overlay overlay) : Component, ILocalN
 
     protected override void Update() => ShowDue();
 
+    /// <summary>
+    /// A reminder takes the place of one of its id that fell due with it, as it does on a phone: after two days away the
+    /// player sees the two-day reminder, not first every earlier one that the same return brought due.
+    /// </summary>
     void ShowDue()
     {
+        var now = Time.Clock.GetUtcNow();
         for (int i = 0; i < pending.Count; i++)
         {
-            if (pending[i].Due > Time.Clock.GetUtcNow())
-                continue;
-
-            overlay.Toast($"{pending[i].Title}\n{pending[i].Message}");
-            pending.RemoveAt(i--);
-            Store();
+            if (pending[i].Due <= now && !IsReplaced(pending[i], now))
+                overlay.Toast($"{pending[i].Title}\n{pending[i].Message}");
         }
+
+        var shown = false;
+        for (int i = pending.Count - 1; i >= 0; i--)
+        {
+            if (pending[i].Due > now)
+                continue;
+            pending.RemoveAt(i);
+            shown = true;
+        }
+        if (shown)
+            Store();
+    }
+
+    bool IsReplaced(Reminder reminder, DateTimeOffset now)
+    {
+        foreach (var other in pending)
+        {
+            if (other.Id == reminder.Id && other.Due > reminder.Due && other.Due <= now)
+                return true;
+        }
+        return false;
     }
 
     void Store() => file.Change(stored =>

@@ -12,6 +12,7 @@ var kills = killsAt < 0 ? 4 : int.Parse(args[killsAt + 1], CultureInfo.Invariant
     ("korean", StartChecks.KoreanSystemGetsKorean),
     ("stall", WindowChecks.AStallIsNotCaughtUp),
     ("close", WindowChecks.MinimisingPausesAndClosingEndsCleanly),
+    ("signals", WindowChecks.ASignalEndsCleanly),
     ("journey", Journey.FromAFreshStartToQuitting),
     ("kills", folder => KillCheck.NoKillLosesGold(folder, kills)),
 ];

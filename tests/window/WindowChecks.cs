@@ -40,9 +40,43 @@ static class WindowChecks
         await game.Until(sight => sight.State == E.GAMESTATE.PLAY);
 
         game.CloseWindow();
-        Check.That(game.Process.WaitForExit(TimeSpan.FromSeconds(20)), "closing the window ends the program");
-        Check.That(game.Process.ExitCode == 0, $"it ends with code 0, not {game.Process.ExitCode}");
-        Check.That(game.LogText.Contains("Vexmaw has closed."), "the game has been taken down in order");
+        EndsCleanly(game, "closing the window");
+    }
+
+    /// <summary>A logout, a service manager or Ctrl+C in the terminal ends a run as the close box does.</summary>
+    public static async Task ASignalEndsCleanly(string folder)
+    {
+        await File.WriteAllTextAsync(Path.Combine(folder, "preferences.json"), """{ "Tutorial": 1 }""");
+        foreach (var signal in (string[])["TERM", "INT"])
+        {
+            using var game = await RunningGame.Launch(folder);
+            await game.Click("Start");
+            await game.Until(sight => sight.State is not null && sight.Buttons.ContainsKey("Start"), 60, () => Journey.Press(game));
+            await game.Keys("key", "Escape");
+            await game.Until(sight => sight.State == E.GAMESTATE.PLAY);
+            await game.Keys("key", "z");
+            var gold = game.Sight.Gold;
+            await game.Until(sight => sight.Gold > gold, 60);
+            gold = game.Sight.Gold;
+
+            // The gold earned in this fight is in no spare yet: taking the game down in order writes it there.
+            var spare = new FileInfo(Path.Combine(folder, "QNSaveData.morvel.spare"));
+            var signalled = TimeProvider.System.GetUtcNow().UtcDateTime;
+            await game.Signal(signal);
+            EndsCleanly(game, $"SIG{signal}");
+            spare.Refresh();
+            Check.That(spare.Exists && spare.LastWriteTimeUtc >= signalled.AddSeconds(-1), $"SIG{signal} brings the spares up to date");
+            using var again = await RunningGame.Launch(folder);
+            await again.Until(sight => sight.Buttons.ContainsKey("Options"));
+            Check.That(again.Sight.Gold >= gold, $"after SIG{signal} the {gold} gold are still there, not {again.Sight.Gold}");
+        }
+    }
+
+    static void EndsCleanly(RunningGame game, string how)
+    {
+        Check.That(game.Process.WaitForExit(TimeSpan.FromSeconds(20)), $"{how} ends the program");
+        Check.That(game.Process.ExitCode == 0, $"{how} ends it with code 0, not {game.Process.ExitCode}");
+        Check.That(game.LogText.Contains("Vexmaw has closed."), $"{how} takes the game down in order");
         game.CheckLog();
     }
 }

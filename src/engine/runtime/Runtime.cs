@@ -29,6 +29,7 @@ public sealed class Runtime : IDisposable
         Time.Reset();
         Rng.Reset(host.Seed);
         AudioSource.GlobalVolume = 1;
+        FileWriter.ForgetFailures();
         Journal.Replay(host.DataFolder);
         Preferences = new PreferenceFile(Path.Combine(host.DataFolder, "preferences.json"));
         SceneLoader = new SceneLoader(Root, scenes);

@@ -16,7 +16,8 @@ public static class FileWriter
     static readonly object Gate = new();
     static readonly Dictionary<string, Waiting> Queued = [];
     static readonly Queue<string> Turns = new();
-    static readonly ConcurrentQueue<(Action<Exception?> Done, Exception? Failure)> Written = new();
+    static readonly ConcurrentQueue<(string Path, Action<Exception?> Done, Exception? Failure)> Written = new();
+    static readonly HashSet<string> Unwritable = [];
     static bool busy;
     static Thread? worker;
 
@@ -28,8 +29,6 @@ public static class FileWriter
     public static void Write(string path, byte[] bytes, Action<Exception?> done)
     {
         SafeFile.WriteCount++;
-        if (Journal.Hold(path, bytes, done))
-            return;
         lock (Gate)
         {
             if (!Queued.ContainsKey(path))
@@ -40,11 +39,26 @@ public static class FileWriter
         }
     }
 
+    /// <summary>
+    /// Whether a file could not be written, as on a full or read-only disk, and has not been written since; as known to
+    /// the thread that calls <see cref="Deliver"/>.
+    /// </summary>
+    public static bool SavingFails => Unwritable.Count > 0;
+
+    /// <summary>A new game hears of a disk that fails anew, as a program that starts again would.</summary>
+    internal static void ForgetFailures() => Unwritable.Clear();
+
     /// <summary>Passes on how the writes finished since the last call went.</summary>
     public static void Deliver()
     {
         while (Written.TryDequeue(out var outcome))
+        {
             outcome.Done(outcome.Failure);
+            if (outcome.Failure is not null && SafeFile.IsFileError(outcome.Failure))
+                Unwritable.Add(outcome.Path);
+            else
+                Unwritable.Remove(outcome.Path);
+        }
     }
 
     /// <summary>Waits until every file asked for is written, then passes on how they went. Call it before reading one.</summary>
@@ -92,7 +106,7 @@ public static class FileWriter
 
             lock (Gate)
             {
-                Written.Enqueue((next.Done, failure));
+                Written.Enqueue((path, next.Done, failure));
                 busy = false;
                 Monitor.PulseAll(Gate);
             }

@@ -6,7 +6,7 @@ namespace Vexmaw.Tests;
 public sealed class TextFitTests
 {
     /// <summary>What goes to a share sheet, or on a toast or a page that grows with its text.</summary>
-    static readonly Regex Unbounded = new("^TEXT_(SHARE_|RETENTION_PUSH_|LOCAL_(SHARED|PAGE_|STORE_OWNED$|.*_FAILED))");
+    static readonly Regex Unbounded = new("^TEXT_(SHARE_|RETENTION_PUSH_|SAVING_|LOCAL_(SHARED|PAGE_|STORE_OWNED$|.*_FAILED))");
 
     readonly HashSet<string> shown = [];
     readonly List<string> misfits = [];

@@ -35,6 +35,39 @@ public sealed class DataFolderTests
         Assert.Equal(gold, Data._coin);
     }
 
+    /// <summary>Gold earned on a full disk is not kept: the player hears so once, in the fight, and hears when it is over.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    public void TheScreenSaysWhileProgressCannotBeSaved(string language)
+    {
+        using var game = Play.Title(new() { Language = language });
+        string fails = LocalTextData.GetLocalText("TEXT_SAVING_FAILED"), works = LocalTextData.GetLocalText("TEXT_SAVING_WORKS_AGAIN");
+        game.LoadBattle();
+        game.Press(Key.Escape);
+        game.Hold(Key.Z);
+        game.Until(() => GameManager.Instance.GameScore >= 1);
+        Assert.DoesNotContain(fails, game.VisibleTexts());
+
+        var disk = new JammedDisk(game.DataFolder);
+        var (shown, wasVisible) = (0, false);
+        var kills = GameManager.Instance.GameScore;
+        game.Until(() => GameManager.Instance.GameScore >= kills + 3, eachFrame: () =>
+        {
+            bool visible = game.VisibleTexts().Contains(fails);
+            shown += visible && !wasVisible ? 1 : 0;
+            wasVisible = visible;
+        });
+        Assert.Equal(1, shown);
+        Assert.DoesNotContain(works, game.VisibleTexts());
+
+        disk.Dispose();
+        kills = GameManager.Instance.GameScore;
+        game.Until(() => game.VisibleTexts().Contains(works), seconds: 30);
+        Assert.True(GameManager.Instance.GameScore > kills, "Saving is said to work once something has been saved.");
+        game.Release(Key.Z);
+    }
+
     [Fact]
     public void WithNoDataFolderAtAllTheGamePlaysOn()
     {

@@ -89,6 +89,17 @@ public sealed class CoolDownTests
         game.Clock.Advance(TimeSpan.FromHours(48));
         game.Runtime.SetPaused(false);
         game.Until(() => game.VisibleTexts().Contains(reminder), seconds: 1);
+        game.Until(() => !game.VisibleTexts().Contains(reminder), seconds: 10);
+
+        // After a week away the week's reminder shows at once, and the two days' one that fell due before it never.
+        string week = "VEXMAW\n" + LocalTextData.GetLocalText("TEXT_RETENTION_PUSH_7D", "ko_KR");
+        game.Runtime.SetPaused(true);
+        game.Clock.Advance(TimeSpan.FromDays(7));
+        game.Runtime.SetPaused(false);
+        game.Until(() => game.VisibleTexts().Contains(week), seconds: 1);
+        game.Until(() => !game.VisibleTexts().Contains(week), seconds: 10);
+        game.Run(5);
+        Assert.DoesNotContain(reminder, game.VisibleTexts());
 
         // None greets a start: those that fell due while the game was closed were never shown.
         game.Restart(() => game.Clock.Advance(TimeSpan.FromDays(40)));

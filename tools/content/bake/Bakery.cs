@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -45,6 +46,15 @@ public sealed class Bakery
     readonly ConcurrentQueue<string> errors = [];
     int jobsRun;
 
+    /// <summary>The jobs of the step that the running code belongs to, which its parallel jobs inherit.</summary>
+    static readonly AsyncLocal<Tally?> StepTally = new();
+
+    sealed class Tally
+    {
+        public int Run;
+        public int Kept;
+    }
+
     Bakery(string output)
     {
         baked = new ContentFolder(output);
@@ -64,13 +74,30 @@ public sealed class Bakery
         // Without a ledger, a bake that is cut short cannot pass for a whole one.
         Directory.CreateDirectory(notes);
         File.Delete(bakery.PathOf(LedgerFile));
-        Parallel.ForEach(Steps, step => bakery.Attempt(content.Root, () => step.Bake(content, bakery)));
+        Console.WriteLine($"Baking {content.Root} into {output}; the first time takes minutes.");
+        Parallel.ForEach(Steps, step => bakery.Attempt(content.Root, () => bakery.Run(step, content)));
         bakery.RemoveStaleOutputs();
         BakedJson.Write(bakery.PathOf(LedgerFile), bakery.current);
         return (bakery.jobsRun, [.. bakery.errors.Distinct().Order(StringComparer.Ordinal)]);
     }
 
     internal string PathOf(string output) => baked.PathOf(output);
+
+    /// <summary>Says what a step baked once it is done, so that a long first build tells what it is doing.</summary>
+    void Run(IBakeStep step, ContentFolder content)
+    {
+        var tally = StepTally.Value = new Tally();
+        var watch = Stopwatch.StartNew();
+        try
+        {
+            step.Bake(content, this);
+        }
+        finally
+        {
+            string name = step.GetType().Name.Replace("Step", "", StringComparison.Ordinal).ToLowerInvariant();
+            Console.WriteLine($"  {name}: {tally.Run} baked, {tally.Kept} up to date ({watch.Elapsed.TotalSeconds:0.0} s)");
+        }
+    }
 
     /// <summary>Runs those of the jobs that are out of date, in parallel, and tells whether all of them stand.</summary>
     internal bool Make(params IReadOnlyList<BakeJob> jobs)
@@ -96,9 +123,12 @@ public sealed class Bakery
     void Update(BakeJob job)
     {
         string hash = Hash(job);
+        var tally = StepTally.Value;
         if (!previous.TryGetValue(job.Name, out var receipt) || receipt.Hash != hash || !receipt.Outputs.All(Exists))
         {
             Interlocked.Increment(ref jobsRun);
+            if (tally is not null)
+                Interlocked.Increment(ref tally.Run);
             receipt = new Receipt(hash, []);
             job.Run(name =>
             {
@@ -107,6 +137,10 @@ public sealed class Bakery
                 Directory.CreateDirectory(Path.GetDirectoryName(PathOf(name))!);
                 return PathOf(name);
             });
+        }
+        else if (tally is not null)
+        {
+            Interlocked.Increment(ref tally.Kept);
         }
         current[job.Name] = receipt;
 

@@ -49,6 +49,7 @@ public sealed partial class DataManager : PersistentSingleton<DataManager>
     {
         if (Time.Scale == 0)
             BFManager.SaveSpares();
+        TellAboutSaving();
     }
 
     protected override void OnApplicationPause(bool paused) => BFManager.SaveSpares();
