@@ -29,6 +29,8 @@ public static class FileWriter
     public static void Write(string path, byte[] bytes, Action<Exception?> done)
     {
         SafeFile.WriteCount++;
+        if (Journal.Hold(path, bytes, done))
+            return;
         lock (Gate)
         {
             if (!Queued.ContainsKey(path))
@@ -54,11 +56,17 @@ public static class FileWriter
         while (Written.TryDequeue(out var outcome))
         {
             outcome.Done(outcome.Failure);
-            if (outcome.Failure is not null && SafeFile.IsFileError(outcome.Failure))
-                Unwritable.Add(outcome.Path);
-            else
-                Unwritable.Remove(outcome.Path);
+            Note(outcome.Path, outcome.Failure);
         }
+    }
+
+    /// <summary>Keeps count of the files that the disk refused, whoever wrote them: this writer or a journal's commit.</summary>
+    internal static void Note(string path, Exception? failure)
+    {
+        if (failure is not null && SafeFile.IsFileError(failure))
+            Unwritable.Add(path);
+        else
+            Unwritable.Remove(path);
     }
 
     /// <summary>Waits until every file asked for is written, then passes on how they went. Call it before reading one.</summary>

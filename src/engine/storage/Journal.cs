@@ -120,6 +120,7 @@ public static class Journal
                 failure = error;
             }
             files[i].Done(failure);
+            FileWriter.Note(files[i].Path, failure);
         }
 
         // Even when a file failed: a journal left behind would later take back what was earned after it.

@@ -68,6 +68,21 @@ public sealed class DataFolderTests
         game.Release(Key.Z);
     }
 
+    /// <summary>A purchase writes its tables together, past the writer that counts the failures of the coins' saves.</summary>
+    [Fact]
+    public void APurchaseThatCannotBeSavedIsSaidOnScreenToo()
+    {
+        using var game = Play.Title(new() { Arrange = () => Data._coin = SavedGold });
+        string fails = LocalTextData.GetLocalText("TEXT_SAVING_FAILED");
+        game.Run(1);
+        using (new JammedDisk(game.DataFolder))
+        {
+            foreach (var button in (string[])["TEXT_MENU_WEAPON", "Buy wep_co_1", "Buy it", "Take it"])
+                game.Click(button);
+            game.Until(() => game.VisibleTexts().Contains(fails), seconds: 5);
+        }
+    }
+
     [Fact]
     public void WithNoDataFolderAtAllTheGamePlaysOn()
     {
