@@ -27,6 +27,20 @@ public sealed class DebugAidTests
             game.Run(0.5f);
         }
 
+        // The offer board's stand-in reaches under the console too, with its close button.
+        game.Click("Free Gold");
+        game.Run(0.5f);
+        game.Click("Close");
+        game.Run(0.5f);
+        Assert.Null(game.FindReachable("Peddler"));
+
+        // And the console's own controls still answer.
+        var console = Scenes.Root.Find<QuenbyLog>()!;
+        Assert.NotEmpty(console.logs);
+        game.Click("Clear");
+        Assert.Empty(console.logs);
+        game.Press(Key.Escape);
+
         game.LoadBattle();
         game.Press(Key.Escape);
         game.HoldPointer(ButtonNamed("Attack").Owner);

@@ -221,6 +221,7 @@ public sealed class HeroDefenceTests
             Assert.Equal(justGuards + 1, game.Speakers.TimesPlayed("SFX_JustGuard"));
         }
     }
+
     [Theory]
     [InlineData(Hands.Keys, false)]
     [InlineData(Hands.Mouse, false)]
