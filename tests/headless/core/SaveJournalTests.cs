@@ -114,18 +114,22 @@ public sealed class SaveJournalTests
         game.Restart();
         var holdings = Holdings();
 
-        byte[] damaged = damage == "cut short" ? journal[..^1] : [.. journal];
-        damaged[damaged.Length / 2] ^= 0x10;
+        byte[] damaged = [.. journal];
+        if (damage == "cut short")
+            damaged = damaged[..^1];
+        else
+            damaged[damaged.Length / 2] ^= 0x10;
         game.Restart(whileClosed: () => File.WriteAllBytes(journalPath, damaged));
         Assert.Equal(holdings, Holdings());
         Assert.True(File.Exists(journalPath + ".damaged"));
     }
 
-    static Dictionary<string, byte[]> Copy(string folder) => Directory
+    /// <summary>The disk as a kill at this instant would leave it.</summary>
+    internal static Dictionary<string, byte[]> Copy(string folder) => Directory
         .GetFiles(folder, "*", SearchOption.AllDirectories)
         .ToDictionary(file => Path.GetRelativePath(folder, file), File.ReadAllBytes);
 
-    static void Lay(string folder, Dictionary<string, byte[]> disk)
+    internal static void Lay(string folder, Dictionary<string, byte[]> disk)
     {
         foreach (var file in Directory.GetFiles(folder, "*", SearchOption.AllDirectories))
             File.Delete(file);

@@ -174,6 +174,47 @@ public class ResultTests
     }
 
     [Fact]
+    public void AKillWhileTheCreaturePaysLeavesItsGoldAndTheDaysVideoTogether()
+    {
+        var video = E.ACHIEVEMANT.ADVIEW;
+        using var game = Play.Battle(options: new()
+        {
+            Arrange = () =>
+            {
+                var manager = AchievemantManager.Instance;
+                int row = Data._dailyAchieveData.FindIndex(task => task._achievetype == video);
+                (DailySlot.All[0].Row, DailySlot.All[0].Value, DailySlot.All[0].State) = (row, 0, DailyState.InProgress);
+                (manager._dailyAchieve[0], manager._dailyValue[0]) = (Data._dailyAchieveData[row], 0);
+            },
+        });
+        game.ShowResult(score: 1);
+        game.Run(AdSwitcherManager.ShowGuard);
+        static string Holdings() => $"{Data._coin} {DailySlot.All[0].Value}{DailySlot.All[0].State}";
+        var before = Holdings();
+
+        var disks = new List<Dictionary<string, byte[]>>();
+        Journal.BeforeStep = _ => disks.Add(SaveJournalTests.Copy(game.DataFolder));
+        try
+        {
+            game.Click("AdsButton");
+            game.Until(() => !AdsTimer.Instance.AdsEnable);
+        }
+        finally
+        {
+            Journal.BeforeStep = null;
+        }
+        var after = Holdings();
+        Assert.NotEqual(before, after);
+        Assert.True(disks.Count >= 4, $"the creature's pay commits {Math.Max(0, disks.Count - 2)} files together");
+
+        foreach (var (disk, step) in disks.Select((disk, step) => (disk, step)))
+        {
+            game.Restart(whileClosed: () => SaveJournalTests.Lay(game.DataFolder, disk));
+            Assert.Equal(step == 0 ? before : after, Holdings());
+        }
+    }
+
+    [Fact]
     public void ThePausePanelResumesOrLeavesWithTimeRunning()
     {
         using var game = Play.Battle();

@@ -117,6 +117,9 @@ public sealed partial class GameResultManager
         if (_userGotCoinFromAd)
             return;
         _userGotCoinFromAd = true;
+
+        // The gold and the day's count of videos are in two files, which change together or not at all.
+        using var change = Journal.Begin();
         int reward = UserGetCoinAdsReward();
         Data._coin = UtilFuncs.SaturatingAdd(Data._coin, reward);
         TrackingManager.TrackGoldGain(reward, TrackingManager.GoldGainType.Ad_vexmaw);
