@@ -98,6 +98,7 @@ public class StartupTests
     [InlineData("a negative price", @"^the downloaded SPWeaponData\.json, row 1: wep_co_1's price")]
     [InlineData("a weapon with an unknown passive skill", @"^the downloaded SPWeaponData\.json, row 2: no passive skill nope")]
     [InlineData("an enemy with no sequence", @"^the downloaded EnemySequenceData\.json, row 0: no steps for the sequence NOPE")]
+    [InlineData("a weapon id longer than a save's cell", @"^the downloaded SPWeaponData\.json, row 3: the id is empty or too long")]
     public void ABrokenDownloadedSetIsNotUsedAtAll(string fault, string reason)
     {
         var answers = new Dictionary<string, (int, string)> { ["PlayerData.json"] = (200, ServedPlayer()) };
@@ -137,6 +138,9 @@ public class StartupTests
             case "a weapon with an unknown passive skill":
                 answers["SPWeaponData.json"] = (200, Edited("SPWeaponData.json",
                     root => root["SPWeaponData"]![2]!["passive"] = new JsonArray("nope")));
+                break;
+            case "a weapon id longer than a save's cell":
+                answers["SPWeaponData.json"] = (200, Edited("SPWeaponData.json", root => root["SPWeaponData"]![3]!["id"] = new string('w', 65)));
                 break;
             case "an enemy with no sequence":
                 answers["EnemyData.json"] = (200, Edited("EnemyData.json", root => root["Enemy"]![0]!["aiSeq"] = "NOPE"));

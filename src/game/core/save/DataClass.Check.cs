@@ -7,7 +7,7 @@ public sealed partial class DataClass
     const int StatCount = 3;
 
     /// <summary>No cell of the save tables is longer: the longest is a row's name.</summary>
-    const int LongestCell = 64;
+    internal const int LongestCell = 64;
 
     /// <summary>A snapshot is outside input, so every cell that the game will read is looked at before any is applied.</summary>
     void Check()

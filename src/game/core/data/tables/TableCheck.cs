@@ -122,6 +122,7 @@ static class TableCheck
         foreach (var (row, weapon) in data._weaponData.Index())
         {
             Require(weapon._unlockGoldPrice >= 0 && weapon._damage >= 0, file, row, $"{weapon._id}'s price or damage");
+            RequireSaveName(weapon._id, file, row);
             Require(weapon._rgb.Length >= 3 && Array.TrueForAll(weapon._rgb, channel => channel is >= 0 and <= 255), file, row,
                 $"{weapon._id}'s colour");
             RequireTexts(file, row, weapon._name, weapon._desc);
@@ -142,10 +143,15 @@ static class TableCheck
             RequireTexts(file, row, skill._name, skill._desc);
         foreach (var (row, costume) in data._costumeData.Index())
         {
+            RequireSaveName(costume._id, costumeFile, row);
             foreach (var passive in costume._passive)
                 Require(data._passiveData.ContainsKey(passive), costumeFile, row, $"no passive skill {passive}");
         }
     }
+
+    /// <summary>An id names the row of a save table, and a snapshot with a longer cell than that is refused.</summary>
+    static void RequireSaveName(string id, string file, int row) =>
+        Require(id.Length is > 0 and <= DataClass.LongestCell, file, row, "the id is empty or too long for the saves");
 
     static void CheckTalk(DataManager data, string file)
     {
