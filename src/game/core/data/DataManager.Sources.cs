@@ -95,7 +95,8 @@ public sealed partial class DataManager
                 try
                 {
                     text = asset.IsLayoutOf(request.Text) ? request.Text : null;
-                    failure = "the answer is not this table";
+                    if (text is null)
+                        failure = "the answer is not this table";
                 }
                 catch (Exception e)
                 {
