@@ -78,4 +78,38 @@ public static class SafeFile
     }
 
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    /// <summary>
+    /// The bytes of a file of at most <paramref name="mostBytes"/>, or null when nothing is there. A pipe or a device in
+    /// the file's place, or a link to one, is never opened, since opening a pipe can wait for ever and a device can be
+    /// read for ever: it says it is empty, and so reads as empty, which no store of the game takes for a whole file.
+    /// Throws <see cref="NotAFileException"/> for a folder and for a file that is too large, and what the system throws.
+    /// </summary>
+    public static byte[]? ReadAll(string path, int mostBytes)
+    {
+        var file = new FileInfo(path);
+        if (!file.Exists && file.LinkTarget is null)
+            return Directory.Exists(path) ? throw new NotAFileException($"{path} is a folder, not a file.") : null;
+
+        var target = file.LinkTarget is null ? file : file.ResolveLinkTarget(returnFinalTarget: true);
+        if (target is not FileInfo { Exists: true } regular)
+            throw new NotAFileException($"{path} leads to no file.");
+        if (regular.Length == 0)
+            return [];
+        if (regular.Length > mostBytes)
+            throw new NotAFileException($"{path} is larger than any such file can be ({regular.Length} bytes).");
+
+        using var handle = File.OpenHandle(path);
+        var length = RandomAccess.GetLength(handle);
+        if (length > mostBytes)
+            throw new NotAFileException($"{path} is larger than any such file can be ({length} bytes).");
+        var bytes = new byte[length];
+        var read = 0;
+        while (read < bytes.Length && RandomAccess.Read(handle, bytes.AsSpan(read), read) is > 0 and var count)
+            read += count;
+        return read == bytes.Length ? bytes : bytes[..read];
+    }
 }
+
+/// <summary>Something that is not a regular file of a sane size stands where a file of the game should be.</summary>
+public sealed class NotAFileException(string message) : IOException(message);
