@@ -11,10 +11,13 @@ public sealed class JammedDisk : IDisposable
 
     readonly List<DirectoryInfo> obstacles;
 
-    public JammedDisk(string folder)
+    /// <param name="only">The names of the files, within the folder, that fail; when none are named, all of them.</param>
+    public JammedDisk(string folder, string[]? only = null)
     {
-        var files = Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
-            .Union(PlatformFiles.Select(name => Path.Combine(folder, "platform", name + ".json")));
+        var files = only?.Select(name => Path.Combine(folder, name)) ?? Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+            .Union(PlatformFiles.Select(name => Path.Combine(folder, "platform", name + ".json")))
+            .Append(Path.Combine(folder, Journal.FileName))
+            .Distinct();
         obstacles = [.. files.Select(file => Directory.CreateDirectory($"{file}.{Environment.ProcessId}.tmp"))];
     }
 

@@ -31,7 +31,7 @@ public sealed class Runtime : IDisposable
         AudioSource.GlobalVolume = 1;
         FileWriter.ForgetFailures();
         Journal.Replay(host.DataFolder);
-        Preferences = new PreferenceFile(Path.Combine(host.DataFolder, "preferences.json"));
+        Preferences = new PreferenceFile(Path.Combine(host.DataFolder, Engine.Preferences.FileName));
         SceneLoader = new SceneLoader(Root, scenes);
     }
 
@@ -65,6 +65,8 @@ public sealed class Runtime : IDisposable
         StartComponents();
         Preferences.SaveIfChanged();
         FileWriter.Deliver();
+        if (Time.Frame % FileWriter.RetryEveryFrames == 0 && FileWriter.SavingFails)
+            FileWriter.RetryFailed();
     }
 
     /// <summary>Describes the current frame. Nothing advances.</summary>
@@ -80,6 +82,7 @@ public sealed class Runtime : IDisposable
             Input.ReleaseAll();
         foreach (var component in Root.FindAll<Component>().Where(component => component.IsActiveAndEnabled))
             component.RunApplicationPause(paused);
+        FileWriter.RetryFailed();
         Preferences.Flush();
     }
 
@@ -91,6 +94,7 @@ public sealed class Runtime : IDisposable
         SetPaused(true);
         SceneLoader.Unload();
         Root.Destroy();
+        FileWriter.RetryFailed();
         Preferences.Flush();
         current = null;
     }

@@ -5,20 +5,36 @@ namespace Vexmaw.Engine;
 /// <summary>
 /// Replaces files on a thread of its own, so that no frame waits for the disk: every coin rewrites a save table, and
 /// a rename alone can take longer than the rest of the frame. While a file waits for its turn, newer contents take the
-/// place of the older ones. Each is written whole with <see cref="SafeFile.Write"/>, so that a crash costs at most the
-/// newest contents of a file, never the file.
+/// place of the older ones. Each is written whole with <see cref="SafeFile"/>, its data on the disk before its name,
+/// so that a crash or a power cut costs at most the newest contents of a file, never the file. A write that the disk
+/// refuses is kept, and tried again until it lands: when the file is saved anew, every second while the game runs, and
+/// when it closes.
 /// </summary>
 public static class FileWriter
 {
     /// <summary>What is to become of a file once the earlier ones are written.</summary>
     sealed record Waiting(byte[] Bytes, Action<Exception?> Done);
 
+    /// <summary>A burst of coins, each a save of the same table, waits this long to be written once, with one flush.</summary>
+    static readonly TimeSpan Gathering = TimeSpan.FromMilliseconds(40);
+
+    /// <summary>How often a write that failed is tried again while the game runs.</summary>
+    public const int RetryEveryFrames = Time.FramesPerSecond;
+
     static readonly object Gate = new();
     static readonly Dictionary<string, Waiting> Queued = [];
     static readonly Queue<string> Turns = new();
-    static readonly ConcurrentQueue<(string Path, Action<Exception?> Done, Exception? Failure)> Written = new();
+    static readonly ConcurrentQueue<(string Path, Waiting Write, Exception? Failure)> Written = new();
+
+    /// <summary>The newest contents of each file that the disk refused, by path; kept on the thread that delivers.</summary>
+    static readonly Dictionary<string, Waiting> Failed = [];
+
+    /// <summary>The files that the disk refused and that have not been written since, whoever wrote them.</summary>
     static readonly HashSet<string> Unwritable = [];
+
     static bool busy;
+    static string? writing;
+    static int hurrying;
     static Thread? worker;
 
     /// <summary>
@@ -29,8 +45,14 @@ public static class FileWriter
     public static void Write(string path, byte[] bytes, Action<Exception?> done)
     {
         SafeFile.WriteCount++;
-        if (Journal.Hold(path, bytes, done))
-            return;
+        if (!Journal.Hold(path, bytes, done))
+            Queue(path, bytes, done);
+    }
+
+    /// <summary>Has a file written behind the game's back, past an open change and without counting it again.</summary>
+    internal static void Queue(string path, byte[] bytes, Action<Exception?> done)
+    {
+        Failed.Remove(path);
         lock (Gate)
         {
             if (!Queued.ContainsKey(path))
@@ -42,22 +64,63 @@ public static class FileWriter
     }
 
     /// <summary>
-    /// Whether a file could not be written, as on a full or read-only disk, and has not been written since; as known to
-    /// the thread that calls <see cref="Deliver"/>.
+    /// Whether a file could not be written, as on a full or read-only disk, and has not been written since, or a change
+    /// of several files waits to be made; as known to the thread that calls <see cref="Deliver"/>.
     /// </summary>
-    public static bool SavingFails => Unwritable.Count > 0;
+    public static bool SavingFails => Unwritable.Count > 0 || Journal.IsUnfinished;
+
+    /// <summary>
+    /// The newest contents of a file that are not on the disk yet, because the disk refused them or a change that holds
+    /// them is unfinished. A file is read through this, so that the game never plays on contents older than its own.
+    /// </summary>
+    public static byte[]? Unwritten(string path)
+    {
+        Finish();
+        return Journal.Unwritten(path) ?? Failed.GetValueOrDefault(path)?.Bytes;
+    }
 
     /// <summary>A new game hears of a disk that fails anew, as a program that starts again would.</summary>
-    internal static void ForgetFailures() => Unwritable.Clear();
+    internal static void ForgetFailures()
+    {
+        Finish();
+        Unwritable.Clear();
+        Failed.Clear();
+        Journal.Forget();
+    }
 
     /// <summary>Passes on how the writes finished since the last call went.</summary>
     public static void Deliver()
     {
         while (Written.TryDequeue(out var outcome))
         {
-            outcome.Done(outcome.Failure);
-            Note(outcome.Path, outcome.Failure);
+            var (path, write, failure) = outcome;
+            write.Done(failure);
+            Note(path, failure);
+            if (failure is null || !SafeFile.IsFileError(failure))
+                Failed.Remove(path);
+            else if (!IsOnItsWay(path))
+                Failed[path] = write;
         }
+    }
+
+    /// <summary>Whether newer contents of the file wait for their turn or are being written.</summary>
+    static bool IsOnItsWay(string path)
+    {
+        lock (Gate)
+            return Queued.ContainsKey(path) || writing == path;
+    }
+
+    /// <summary>Writes again, with their newest contents, the files and the change that the disk refused.</summary>
+    public static void RetryFailed()
+    {
+        Deliver();
+        if (Failed.Count > 0)
+        {
+            (string Path, Waiting Write)[] failed = [.. Failed.Select(entry => (entry.Key, entry.Value))];
+            foreach (var (path, write) in failed)
+                Queue(path, write.Bytes, write.Done);
+        }
+        Journal.Retry();
     }
 
     /// <summary>Keeps count of the files that the disk refused, whoever wrote them: this writer or a journal's commit.</summary>
@@ -74,8 +137,11 @@ public static class FileWriter
     {
         lock (Gate)
         {
+            hurrying++;
+            Monitor.PulseAll(Gate);
             while (busy || Turns.Count > 0)
                 Monitor.Wait(Gate);
+            hurrying--;
         }
         Deliver();
     }
@@ -95,17 +161,23 @@ public static class FileWriter
             Waiting next;
             lock (Gate)
             {
-                while (!Turns.TryDequeue(out path!))
+                while (Turns.Count == 0)
                     Monitor.Wait(Gate);
+
+                // The coins of a kill land over a few frames; waiting for the last of them saves flushes, not frames.
+                var until = Environment.TickCount64 + (long)Gathering.TotalMilliseconds;
+                for (long left; hurrying == 0 && (left = until - Environment.TickCount64) > 0;)
+                    Monitor.Wait(Gate, (int)left);
+                path = Turns.Dequeue();
                 next = Queued[path];
                 Queued.Remove(path);
-                busy = true;
+                (busy, writing) = (true, path);
             }
 
             Exception? failure = null;
             try
             {
-                SafeFile.Replace(path, next.Bytes);
+                SafeFile.Replace(path, next.Bytes, flushToDisk: true);
             }
             catch (Exception error)
             {
@@ -114,8 +186,8 @@ public static class FileWriter
 
             lock (Gate)
             {
-                Written.Enqueue((path, next.Done, failure));
-                busy = false;
+                Written.Enqueue((path, next, failure));
+                (busy, writing) = (false, null);
                 Monitor.PulseAll(Gate);
             }
         }

@@ -10,20 +10,64 @@ namespace Vexmaw.Engine;
 /// point of no return: a crash before it is on the disk leaves every file as it was, and one after it is made good by
 /// <see cref="Replay"/> when the game starts again. So the player has the whole change or none of it, never half.
 /// </summary>
+/// <remarks>
+/// A change that the disk refuses, in its journal or in one of its files, stays unfinished: the game plays on its
+/// contents, later saves of its files join it, and it is made again, journal first, until every file of it is written.
+/// Only then is the journal removed. A journal is tied to the player's files: it is signed with the saves' key, names
+/// only the files that a change may write, and holds what each of them held before it, so that it is replayed only
+/// onto those contents or its own result, never over anything saved since.
+/// </remarks>
 public static class Journal
 {
     public const string FileName = "saves.journal";
 
-    static readonly byte[] Tag = "VXJ1"u8.ToArray();
+    /// <summary>No change of the game's tables comes near this; anything larger is not a journal of ours.</summary>
+    const int MostBytes = 64 << 20;
 
-    static readonly List<(string Path, byte[] Bytes, Action<Exception?> Done)> held = [];
+    /// <summary>More files than a change of the game ever writes together.</summary>
+    const int MostFiles = 64;
+
+    const int HashLength = HMACSHA256.HashSizeInBytes;
+
+    static readonly byte[] Tag = "VXJ2"u8.ToArray();
+
+    /// <summary>What a file that is not there held before a change.</summary>
+    static readonly byte[] Absent = new byte[HashLength];
+
+    /// <summary>What an empty file, or a folder, a pipe or a device in a file's place, holds: nothing that reads as a file.</summary>
+    static readonly byte[] Unreadable = Enumerable.Repeat((byte)0xFF, HashLength).ToArray();
+
+    /// <summary>A file of a change: its path, its newest contents, and who hears how its write went.</summary>
+    sealed class Entry(string path, byte[] bytes, Action<Exception?> done)
+    {
+        public string Path { get; } = path;
+        public byte[] Bytes { get; set; } = bytes;
+        public Action<Exception?> Done { get; set; } = done;
+    }
+
+    static readonly List<Entry> held = [];
     static int depth;
+
+    /// <summary>A change past its point of no return whose files are not all on the disk.</summary>
+    static List<Entry>? unfinished;
+
+    /// <summary>The log hears once that a change waits for the disk, and once that it was made.</summary>
+    static bool toldUnfinished;
+
+    /// <summary>The key of the journal's signature: the saves' own, so that another player's journal is never replayed.</summary>
+    public static byte[] Key { get; set; } = [];
+
+    /// <summary>Whether a change may write the file of this name, within the data folder.</summary>
+    public static Func<string, bool> MayWrite { get; set; } = name => name == Preferences.FileName;
 
     /// <summary>
     /// Hears each step of a commit before it is taken: 0 writes the journal, 1 to n the files, n + 1 removes the
     /// journal. Null in play; the window check uses it to kill the game between two writes.
     /// </summary>
     public static Action<int>? BeforeStep { get; set; }
+
+    /// <summary>Whether a change waits for the disk to let it be made.</summary>
+    public static bool IsUnfinished => unfinished is not null;
 
     /// <summary>Opens a change; every file written until it is disposed changes with the others or not at all.</summary>
     public static Change Begin()
@@ -36,35 +80,79 @@ public static class Journal
     public static void Replay(string folder)
     {
         var path = Path.Combine(folder, FileName);
-        if (!Path.Exists(path))
-            return;
-
+        List<Decoded> files;
         try
         {
-            if (Decode(folder, File.ReadAllBytes(path)) is not { } files)
+            if (SafeFile.ReadAll(path, MostBytes) is not { } journal)
+                return;
+            if (Decode(folder, journal) is not { } decoded)
             {
-                Log.Warning($"The save journal is damaged and is set aside as {SafeFile.SetAside(path)}; the files stay as they were.");
+                SetAside(path, "is damaged, or was made under another key or for other files");
                 return;
             }
-            foreach (var (file, bytes) in files)
-                SafeFile.Write(file, bytes, flushToDisk: true);
-            File.Delete(path);
-            Log.Info($"A change that a crash interrupted is made good in {files.Count} files.");
+            files = decoded;
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {
-            Log.Warning($"The save journal cannot be replayed: {error.Message}");
+            SetAside(path, $"cannot be read ({error.Message})");
+            return;
         }
+
+        // A file that holds neither what it held before the change nor the change's own result was saved since.
+        if (files.Find(file => !HoldsBeforeOrResult(file)) is { } newer)
+        {
+            SetAside(path, $"is older than {Path.GetFileName(newer.Path)}");
+            return;
+        }
+
+        // A folder in a file's place is set aside, as the save tables do with one, so that the file can be written.
+        foreach (var file in files.Where(file => Directory.Exists(file.Path)))
+            Attempt(() => Log.Warning($"A folder stood in the place of {Path.GetFileName(file.Path)}, and is set aside as {Path.GetFileName(SafeFile.SetAside(file.Path))}."));
+
+        List<Entry> entries = [.. files.Select(file => new Entry(file.Path, file.Bytes, static _ => { }))];
+        if (!WriteAll(entries, out var failure) || !Remove(path))
+        {
+            unfinished = entries;
+            Log.Warning($"A change that a crash interrupted cannot be made good yet, and the game plays on it until it can: {failure?.Message}");
+            toldUnfinished = true;
+            return;
+        }
+        Log.Info($"A change that a crash interrupted is made good in {files.Count} files.");
     }
 
-    /// <summary>Keeps a write back while a change is open; false when none is.</summary>
+    /// <summary>Keeps a write back while a change is open or unfinished; false when none holds the file.</summary>
     internal static bool Hold(string path, byte[] bytes, Action<Exception?> done)
     {
-        if (depth == 0)
+        if (depth > 0)
+        {
+            held.RemoveAll(file => file.Path == path);
+            held.Add(new Entry(path, bytes, done));
+            return true;
+        }
+        if (unfinished?.Find(file => file.Path == path) is not { } waiting)
             return false;
-        held.RemoveAll(file => file.Path == path);
-        held.Add((path, bytes, done));
+        (waiting.Bytes, waiting.Done) = (bytes, done);
         return true;
+    }
+
+    /// <summary>The newest contents of a file that a change holds and that are not on the disk yet.</summary>
+    internal static byte[]? Unwritten(string path) =>
+        held.Find(file => file.Path == path)?.Bytes ?? unfinished?.Find(file => file.Path == path)?.Bytes;
+
+    /// <summary>Makes an unfinished change again, with the newest contents of its files.</summary>
+    internal static void Retry()
+    {
+        if (depth > 0 || unfinished is not { } waiting)
+            return;
+        unfinished = null;
+        Commit(waiting);
+    }
+
+    /// <summary>What a program that starts again knows: nothing of the changes of the one before.</summary>
+    internal static void Forget()
+    {
+        (unfinished, toldUnfinished, depth) = (null, false, 0);
+        held.Clear();
     }
 
     static void End()
@@ -78,16 +166,32 @@ public static class Journal
         // The preferences are part of the change too: a daily task's claim is noted there.
         Runtime.Existing?.Preferences.SaveIfChanged();
         depth = 0;
-        (string Path, byte[] Bytes, Action<Exception?> Done)[] files = [.. held];
+        List<Entry> files = [.. held];
         held.Clear();
-        if (files.Length == 1)
-            FileWriter.Write(files[0].Path, files[0].Bytes, files[0].Done);
-        else if (files.Length > 1)
+        if (unfinished is { } waiting)
+        {
+            // A change made while an earlier one waits joins it, so that neither lands without the other.
+            unfinished = null;
+            foreach (var file in files)
+                Join(waiting, file);
+            Commit(waiting);
+        }
+        else if (files.Count == 1)
+            FileWriter.Queue(files[0].Path, files[0].Bytes, files[0].Done);
+        else if (files.Count > 1)
             Commit(files);
     }
 
+    static void Join(List<Entry> change, Entry file)
+    {
+        if (change.Find(other => other.Path == file.Path) is { } same)
+            (same.Bytes, same.Done) = (file.Bytes, file.Done);
+        else
+            change.Add(file);
+    }
+
     /// <summary>Waits for the disk, which takes milliseconds; a change is made by a button, not at every coin.</summary>
-    static void Commit((string Path, byte[] Bytes, Action<Exception?> Done)[] files)
+    static void Commit(List<Entry> files)
     {
         // Older contents waiting for these files must not land after the newer ones.
         FileWriter.Finish();
@@ -95,19 +199,40 @@ public static class Journal
         var journal = Path.Combine(folder, FileName);
         try
         {
+            var contents = Encode(folder, files);
             BeforeStep?.Invoke(0);
-            SafeFile.Write(journal, Encode(folder, files), flushToDisk: true);
+            SafeFile.Write(journal, contents, flushToDisk: true);
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {
-            // Nothing can be written now, most likely; the files are tried one by one and report for themselves.
-            Log.Warning($"The save journal cannot be written: {error.Message}");
-            foreach (var (path, bytes, done) in files)
-                FileWriter.Write(path, bytes, done);
+            // Nothing of the change is on the disk, and nothing may land without the rest.
+            Wait(files, $"its journal cannot be written: {error.Message}");
+            foreach (var file in files)
+            {
+                file.Done(error);
+                FileWriter.Note(file.Path, error);
+            }
             return;
         }
 
-        for (var i = 0; i < files.Length; i++)
+        if (!WriteAll(files, out var failure))
+        {
+            // The journal stays, so that the change is whole after a crash too.
+            Wait(files, $"{failure!.Message}");
+            return;
+        }
+        BeforeStep?.Invoke(files.Count + 1);
+        Remove(journal);
+        if (toldUnfinished)
+            Log.Info("The change that waited for the disk is made.");
+        toldUnfinished = false;
+    }
+
+    /// <summary>Writes each file of a change, and tells each how it went; false when any failed.</summary>
+    static bool WriteAll(List<Entry> files, out Exception? firstFailure)
+    {
+        firstFailure = null;
+        for (var i = 0; i < files.Count; i++)
         {
             BeforeStep?.Invoke(i + 1);
             Exception? failure = null;
@@ -118,69 +243,153 @@ public static class Journal
             catch (Exception error) when (SafeFile.IsFileError(error))
             {
                 failure = error;
+                firstFailure ??= error;
             }
             files[i].Done(failure);
             FileWriter.Note(files[i].Path, failure);
         }
+        return firstFailure is null;
+    }
 
-        // Even when a file failed: a journal left behind would later take back what was earned after it.
-        BeforeStep?.Invoke(files.Length + 1);
+    static void Wait(List<Entry> files, string why)
+    {
+        unfinished = files;
+        if (!toldUnfinished)
+            Log.Warning($"A change of {files.Count} files waits until the disk lets it be made; {why}");
+        toldUnfinished = true;
+    }
+
+    static bool Remove(string journal)
+    {
         try
         {
             File.Delete(journal);
+            return true;
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {
             Log.Warning($"The save journal cannot be removed: {error.Message}");
+            return false;
         }
     }
 
-    /// <summary>The tag, the count, each file's name within the folder and its bytes, and a hash of all that.</summary>
-    static byte[] Encode(string folder, IReadOnlyList<(string Path, byte[] Bytes, Action<Exception?> Done)> files)
+    static void SetAside(string path, string why)
+    {
+        try
+        {
+            Log.Warning($"The save journal {why}, and is set aside as {Path.GetFileName(SafeFile.SetAside(path))}; the files stay as they were.");
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            Log.Warning($"The save journal {why}, and cannot be set aside: {error.Message}. The files stay as they were.");
+        }
+    }
+
+    /// <summary>What a file holds, as its hash, or what stands in its place.</summary>
+    static byte[] StateOf(string path)
+    {
+        try
+        {
+            return SafeFile.ReadAll(path, MostBytes) switch
+            {
+                null => Absent,
+                [] => Unreadable,
+                var bytes => SHA256.HashData(bytes),
+            };
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            return Unreadable;
+        }
+    }
+
+    /// <summary>Or holds nothing that reads as a file, which is no newer save, but a damaged one.</summary>
+    static bool HoldsBeforeOrResult(Decoded file)
+    {
+        var state = StateOf(file.Path);
+        return state.AsSpan().SequenceEqual(file.Before) || state.AsSpan().SequenceEqual(Unreadable)
+            || state.AsSpan().SequenceEqual(SHA256.HashData(file.Bytes));
+    }
+
+    static void Attempt(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            Log.Warning(error.Message);
+        }
+    }
+
+    /// <summary>
+    /// The tag, the count, and for each file its name within the folder, what it held before, and its new bytes; then
+    /// a signature of all that under the saves' key.
+    /// </summary>
+    static byte[] Encode(string folder, List<Entry> files)
     {
         using var stream = new MemoryStream();
         using (var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
         {
             writer.Write(Tag);
             writer.Write(files.Count);
-            foreach (var (path, bytes, _) in files)
+            foreach (var file in files)
             {
-                writer.Write(Path.GetRelativePath(folder, path));
-                writer.Write(bytes.Length);
-                writer.Write(bytes);
+                var name = Path.GetRelativePath(folder, file.Path);
+                if (!IsNameOfAFileThatMayChange(name))
+                    throw new InvalidOperationException($"A change may not write {file.Path}.");
+                writer.Write(name);
+                writer.Write(StateOf(file.Path));
+                writer.Write(file.Bytes.Length);
+                writer.Write(file.Bytes);
             }
         }
-        stream.Write(SHA256.HashData(stream.GetBuffer().AsSpan(0, (int)stream.Length)));
+        stream.Write(HMACSHA256.HashData(Key, stream.GetBuffer().AsSpan(0, (int)stream.Length)));
         return stream.ToArray();
     }
 
-    /// <summary>None unless the journal is whole and names only files inside the folder.</summary>
-    static List<(string Path, byte[] Bytes)>? Decode(string folder, byte[] journal)
+    sealed record Decoded(string Path, byte[] Before, byte[] Bytes);
+
+    /// <summary>None unless the journal is whole, signed with this key, and names only files that a change may write.</summary>
+    static List<Decoded>? Decode(string folder, byte[] journal)
     {
-        const int HashLength = SHA256.HashSizeInBytes;
         if (journal.Length < Tag.Length + HashLength || !journal.AsSpan(0, Tag.Length).SequenceEqual(Tag)
-            || !SHA256.HashData(journal.AsSpan(0, journal.Length - HashLength)).AsSpan().SequenceEqual(journal.AsSpan(^HashLength)))
+            || !CryptographicOperations.FixedTimeEquals(
+                HMACSHA256.HashData(Key, journal.AsSpan(0, journal.Length - HashLength)), journal.AsSpan(^HashLength)))
             return null;
 
         try
         {
-            using var reader = new BinaryReader(new MemoryStream(journal, Tag.Length, journal.Length - Tag.Length - HashLength));
-            var files = new List<(string, byte[])>();
-            for (var count = reader.ReadInt32(); files.Count < count;)
+            using var reader = new BinaryReader(new MemoryStream(journal, 0, journal.Length - HashLength), Encoding.UTF8);
+            reader.ReadBytes(Tag.Length);
+            var count = reader.ReadInt32();
+            if (count is < 1 or > MostFiles)
+                return null;
+            var files = new List<Decoded>(count);
+            while (files.Count < count)
             {
                 var name = reader.ReadString();
+                var before = reader.ReadBytes(HashLength);
                 var length = reader.ReadInt32();
-                if (Path.IsPathRooted(name) || name.Split('/', '\\').Contains("..") || length < 0)
+                var left = reader.BaseStream.Length - reader.BaseStream.Position;
+                if (!IsNameOfAFileThatMayChange(name) || before.Length != HashLength || length < 0 || length > left
+                    || files.Exists(file => file.Path == Path.Combine(folder, name)))
                     return null;
-                files.Add((Path.Combine(folder, name), reader.ReadBytes(length)));
+                files.Add(new Decoded(Path.Combine(folder, name), before, reader.ReadBytes(length)));
             }
             return reader.BaseStream.Position == reader.BaseStream.Length ? files : null;
         }
-        catch (Exception error) when (error is EndOfStreamException or FormatException)
+        catch (Exception error) when (error is EndOfStreamException or FormatException or DecoderFallbackException)
         {
             return null;
         }
     }
+
+    /// <summary>A plain name within the folder, with no way out of it, that the game lets a change write.</summary>
+    static bool IsNameOfAFileThatMayChange(string name) =>
+        name.Length > 0 && name.IndexOfAny(['/', '\\', '\0']) < 0 && name is not ("." or "..") && !Path.IsPathRooted(name)
+        && MayWrite(name);
 
     /// <summary>Closes the change that <see cref="Begin"/> opened.</summary>
     public readonly struct Change : IDisposable

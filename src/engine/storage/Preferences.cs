@@ -5,6 +5,8 @@ namespace Vexmaw.Engine;
 /// <summary>Small stored values by key. Changes reach the disk at the end of the frame.</summary>
 public static class Preferences
 {
+    public const string FileName = "preferences.json";
+
     static PreferenceFile Store => Runtime.Current.Preferences;
 
     public static bool HasKey(string key) => Store[key] is not null;
@@ -25,6 +27,9 @@ sealed class PreferenceFile
 {
     static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
+    /// <summary>Far more than the game's few keys ever take.</summary>
+    const int MostBytes = 4 << 20;
+
     readonly Dictionary<string, object> values = [];
     readonly string path;
     bool changed;
@@ -35,8 +40,7 @@ sealed class PreferenceFile
         this.path = path;
         try
         {
-            if (File.Exists(path))
-                Read();
+            Read();
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException || SafeFile.IsFileError(error))
         {
@@ -91,9 +95,12 @@ sealed class PreferenceFile
             : throw new JsonException($"{value} is out of range.");
     }
 
+    /// <summary>A pipe or a device in the file's place reads as empty, which is no JSON, and is set aside.</summary>
     void Read()
     {
-        using var document = JsonDocument.Parse(File.ReadAllText(path));
+        if ((FileWriter.Unwritten(path) ?? SafeFile.ReadAll(path, MostBytes)) is not { } bytes)
+            return;
+        using var document = JsonDocument.Parse(bytes);
         foreach (var entry in document.RootElement.EnumerateObject())
             this[entry.Name] = ValueOf(entry.Value);
         changed = false;

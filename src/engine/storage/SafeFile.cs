@@ -11,6 +11,11 @@ public static class SafeFile
     /// <summary>The writes asked for, here or of the <see cref="FileWriter"/>, counted on the thread that asks.</summary>
     public static long WriteCount { get; internal set; }
 
+    /// <summary>The flushes of a file's data to the disk, each of which waits for the disk itself.</summary>
+    public static long FlushCount => Interlocked.Read(ref flushes);
+
+    static long flushes;
+
     /// <summary>Leaves the old file or the new one, whatever happens. Throws what the file system throws.</summary>
     /// <param name="flushToDisk">Also survives a power cut, and takes milliseconds.</param>
     public static void Write(string path, ReadOnlySpan<byte> bytes, bool flushToDisk = false)
@@ -28,7 +33,10 @@ public static class SafeFile
             {
                 RandomAccess.Write(file, bytes, fileOffset: 0);
                 if (flushToDisk)
+                {
                     RandomAccess.FlushToDisk(file);
+                    Interlocked.Increment(ref flushes);
+                }
             }
             File.Move(temporary, path, overwrite: true);
         }
@@ -57,9 +65,12 @@ public static class SafeFile
     public static string SetAside(string path)
     {
         var aside = path + ".damaged";
-        for (var copy = 2; File.Exists(aside); copy++)
+        for (var copy = 2; Path.Exists(aside); copy++)
             aside = $"{path}.damaged{copy}";
-        File.Move(path, aside);
+        if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null)
+            Directory.Move(path, aside);
+        else
+            File.Move(path, aside);
         return aside;
     }
 

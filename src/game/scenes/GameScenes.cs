@@ -16,6 +16,8 @@ public static class GameScenes
     public static Runtime Start(Host host, AppSettings settings, Func<AppSettings, PlatformServices> createPlatform)
     {
         AppSettings.Current = settings;
+        Journal.Key = System.Text.Encoding.ASCII.GetBytes(settings.SaveKey);
+        Journal.MayWrite = name => name == Preferences.FileName || BFManager.IsTableFile(name);
         var runtime = new Runtime(host,
             [StartupScene.Build, TitleScene.Build, LoadingScene.Build, BattleScene.Build, EndingScene.Build]);
         PlatformServices.Current = createPlatform(settings);

@@ -26,6 +26,35 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(damaged, File.ReadAllText(PreferencesPath + ".damaged"));
     }
 
+    public static TheoryData<string, string> SpecialFilesInPlace()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var kind in SpecialFiles.Kinds)
+        {
+            cases.Add(kind, Preferences.FileName);
+            cases.Add(kind, Journal.FileName);
+        }
+        return cases;
+    }
+
+    /// <summary>Opening a pipe waits for a writer that never comes, and a device never ends.</summary>
+    [Theory]
+    [MemberData(nameof(SpecialFilesInPlace))]
+    public async Task APipeOrADeviceInAFilesPlaceIsSetAsideAtTheStart(string kind, string file)
+    {
+        var path = Path.Combine(folder.Path, file);
+        SpecialFiles.Make(kind, path);
+        var started = Task.Run(() =>
+        {
+            using var runtime = Start();
+            Preferences.SetInt("Count", 7);
+        });
+        await started.WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.True(File.Exists(path + ".damaged") || new FileInfo(path + ".damaged").LinkTarget is not null);
+        using (Start())
+            Assert.Equal(7, Preferences.GetInt("Count"));
+    }
+
     [Fact]
     public void PreferencesThatCouldNotBeWrittenAreWrittenOnClosing()
     {

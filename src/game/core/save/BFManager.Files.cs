@@ -73,6 +73,12 @@ public static partial class BFManager
 
     static string FileOf(string sheetName) => _prefix + sheetName + _extension;
 
+    /// <summary>Whether a file of the data folder is one of the save tables, which a change of several may write.</summary>
+    public static bool IsTableFile(string fileName) => fileName is
+        _prefix + SHEETNAME_SAVEDATA + _extension or _prefix + SHEETNAME_ITEMDATA + _extension
+        or _prefix + SHEETNAME_COSTUMEDATA + _extension or _prefix + SHEETNAME_ACHIEVEDATA + _extension
+        or _prefix + SHEETNAME_NACHIEVEDATA + _extension;
+
     static void ReportUnwritable(string fileName, Exception failure)
     {
         if (unwritableFiles.Add(fileName))

@@ -13,18 +13,22 @@ public static class TWStorage
 
     public static bool SaveFromBytes(byte[] bytes, string filename) => Save("TWStorage.SaveFromByte : ", bytes, filename);
 
-    /// <summary>Whether anything is there: a folder or a device in a file's place is a damaged file, not a missing one.</summary>
-    public static bool IsExist(string filename)
-    {
-        FileWriter.Finish();
-        return Path.Exists(GetPath(filename));
-    }
+    /// <summary>
+    /// Whether anything is there: a folder or a device in a file's place is a damaged file, not a missing one, and a
+    /// file whose newest contents wait for the disk is there.
+    /// </summary>
+    public static bool IsExist(string filename) => FileWriter.Unwritten(GetPath(filename)) is not null || Path.Exists(GetPath(filename));
 
-    /// <summary>The file's bytes; none when nothing is there, and empty when what is there is no file that can be read.</summary>
+    /// <summary>
+    /// The file's newest bytes, those on the disk unless newer ones wait for it; none when nothing is there, and empty
+    /// when what is there is no file that can be read.
+    /// </summary>
     public static byte[]? LoadToBytes(string filename)
     {
         try
         {
+            if (FileWriter.Unwritten(GetPath(filename)) is { } unwritten)
+                return unwritten;
             if (!IsExist(filename))
                 return null;
 

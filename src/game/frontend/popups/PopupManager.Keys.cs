@@ -24,6 +24,7 @@ public sealed partial class PopupManager
         ["Exit_0"] = new("TEXT_EXIT_TITLE", "TEXT_EXIT_DESC"),
         ["Exit_1"] = new("TEXT_LOADDATA_WARNING_TITLE", "TEXT_LOADDATA_WARNING_DESC"),
         ["Exit_2"] = new("TEXT_SAVEDATA_WARNING_TITLE", "TEXT_SAVEDATA_WARNING_DESC"),
+        ["Exit_3"] = new("TEXT_EXIT_TITLE", "TEXT_EXIT_DESC_UNSAVED"),
         ["Gold_0"] = new("TEXT_ENCOUNTER_TITLE", "TEXT_COINDOUBLE_DESC"),
         ["OKINAPP_0"] = new("", ""),
         ["Review_0"] = new("TEXT_RATE_TITLE", "TEXT_RATE_DESC"),

@@ -87,7 +87,10 @@ public sealed partial class TitleManager
         }
         else
         {
-            Popups.ActivePopup("Exit_0", _ => Application.Quit(), Stay, Stay);
+            // The dialog says whether the progress is saved, and that must be true: what failed is tried once more.
+            FileWriter.RetryFailed();
+            FileWriter.Finish();
+            Popups.ActivePopup(FileWriter.SavingFails ? "Exit_3" : "Exit_0", _ => Application.Quit(), Stay, Stay);
         }
 
         static void Stay(object? _)
