@@ -54,6 +54,34 @@ public sealed class RunTests
         Assert.Contains(Texts.Of(int.MaxValue), game.VisibleTexts());
     }
 
+    [Fact]
+    public void DropsOfABillionGoldFillTheRunUpToTheLargestNumberAndNeverWrap()
+    {
+        const int Billion = 1_000_000_000;
+        using var game = Play.Battle(options: new()
+        {
+            Arrange = () =>
+            {
+                foreach (var enemy in Data._enemyData.Values)
+                    (enemy._minGold, enemy._maxGold) = (Billion, Billion);
+            },
+        });
+        var (kills, earned, saved) = (Director.GameScore, new List<int>(), new List<int>());
+        game.HoldPointer(Hud._tutorialAttackBtn);
+        game.Until(() => Director.GameScore >= kills + 3 && Director.CurrentCoin == int.MaxValue, seconds: 120, eachFrame: () =>
+        {
+            earned.Add(Director.CurrentCoin);
+            saved.Add(Data._coin);
+        });
+        game.ReleasePointer();
+        game.Run(seconds: 3);
+
+        Assert.Equal(earned.Order(), earned);
+        Assert.Equal(saved.Order(), saved);
+        Assert.Equal((int.MaxValue, int.MaxValue), (Director.CurrentCoin, Data._coin));
+        Assert.Equal(Texts.Of(int.MaxValue), Hud._displayCoin.Text);
+    }
+
     [Theory]
     [InlineData(1, 0, 0)]
     [InlineData(25, 1, 1)]

@@ -49,8 +49,12 @@ public sealed partial class GameManager
             var push = new Vector2(Rng.Range(WeakestToss, StrongestToss), Rng.Range(WeakestLift, StrongestLift));
             coin.Owner.Get<Body>().Push(push);
             coin._goal = _coinGoal;
-            coin._amount = (i + 1) * amount / coins - i * amount / coins;
+            coin._amount = ShareOf(amount, i, coins);
             coin.Gogo();
         }
     }
+
+    // In long, since a product of a rich drop's amount would pass the largest number and wrap the run's gold round.
+    static int ShareOf(int amount, int coin, int coins) =>
+        (int)((coin + 1L) * amount / coins - (long)coin * amount / coins);
 }
