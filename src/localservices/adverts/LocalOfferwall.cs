@@ -55,7 +55,7 @@ sealed class LocalOfferwall(string folder, Overlay overlay) : Component, IOfferw
 
     void Transfer(int amount, Action<string, int>? answered, Action<string>? failed)
     {
-        if (wallet.Change(state => state.Balance += amount))
+        if (wallet.Change(state => state.Balance = UtilFuncs.SaturatingAdd(state.Balance, amount)))
             answered?.Invoke(Currency, wallet.Read().Balance);
         else
             failed?.Invoke(NotKept);
@@ -79,7 +79,7 @@ sealed class LocalOfferwall(string folder, Overlay overlay) : Component, IOfferw
     void Complete(Placement placement)
     {
         Clicked?.Invoke(placement);
-        if (wallet.Change(state => (state.Balance, state.LastOffer) = (state.Balance + TickleOffer.Pay, Today)))
+        if (wallet.Change(state => (state.Balance, state.LastOffer) = (UtilFuncs.SaturatingAdd(state.Balance, TickleOffer.Pay), Today)))
             CurrencyEarned?.Invoke(Currency, TickleOffer.Pay);
     }
 

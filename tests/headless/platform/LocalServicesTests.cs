@@ -106,6 +106,26 @@ public sealed class LocalServicesTests
     }
 
     [Fact]
+    public void ABalanceAndGoldNearTheLargestNumberStopThereWhenTheOfferPays()
+    {
+        using var game = Play.Title(new()
+        {
+            PrepareFolder = folder =>
+            {
+                Directory.CreateDirectory(Path.Combine(folder, "platform"));
+                File.WriteAllText(Path.Combine(folder, "platform", "offerwall.json"), $$"""{ "Balance": {{int.MaxValue - 100}} }""");
+            },
+            Arrange = () => Data._coin = int.MaxValue - 10,
+        });
+        game.Click("TEXT_MENU_OFFERS");
+        for (int tickle = 0; tickle < 5; tickle++)
+            game.Click("Peddler");
+        game.Click("Close");
+        game.Click("Confirm");
+        Assert.Equal((int.MaxValue, 0), (Data._coin, OfferwallManager.Instance._currencyAmount));
+    }
+
+    [Fact]
     public void TheOfferPaysOnceADayAndAnEmptyBalanceIsExplainedThreeTimes()
     {
         using var game = Play.Title();
