@@ -99,6 +99,11 @@ public class StartupTests
     [InlineData("a weapon with an unknown passive skill", @"^the downloaded SPWeaponData\.json, row 2: no passive skill nope")]
     [InlineData("an enemy with no sequence", @"^the downloaded EnemySequenceData\.json, row 0: no steps for the sequence NOPE")]
     [InlineData("a weapon id longer than a save's cell", @"^the downloaded SPWeaponData\.json, row 3: the id is empty or too long")]
+    [InlineData("a gold drop of a billion", @"^the downloaded EnemyData\.json, row 0: \w+'s gold drop")]
+    [InlineData("a gold drop whose least is above its most", @"^the downloaded EnemyData\.json, row 2: \w+'s gold drop")]
+    [InlineData("an upgrade price of a billion", @"^the downloaded UpgradeData\.json, row 1: the prices")]
+    [InlineData("a reward of a billion coins", @"^the downloaded AchieveData\.csv, row 4: the reward")]
+    [InlineData("an achievement counting to two billion", @"^the downloaded AchieveData\.csv, row 7: the count or the reward")]
     public void ABrokenDownloadedSetIsNotUsedAtAll(string fault, string reason)
     {
         var answers = new Dictionary<string, (int, string)> { ["PlayerData.json"] = (200, ServedPlayer()) };
@@ -141,6 +146,21 @@ public class StartupTests
                 break;
             case "a weapon id longer than a save's cell":
                 answers["SPWeaponData.json"] = (200, Edited("SPWeaponData.json", root => root["SPWeaponData"]![3]!["id"] = new string('w', 65)));
+                break;
+            case "a gold drop of a billion":
+                answers["EnemyData.json"] = (200, Edited("EnemyData.json", root => root["Enemy"]![0]!["goldDrop"] = new JsonArray(1e9, 1e9)));
+                break;
+            case "a gold drop whose least is above its most":
+                answers["EnemyData.json"] = (200, Edited("EnemyData.json", root => root["Enemy"]![2]!["goldDrop"] = new JsonArray(50, 5)));
+                break;
+            case "an upgrade price of a billion":
+                answers["UpgradeData.json"] = (200, Edited("UpgradeData.json", root => root["UpgradePrice"]![1]![3] = 1_000_000_000));
+                break;
+            case "a reward of a billion coins":
+                answers["AchieveData.csv"] = (200, Assets.ReadText("tables/AchieveData.csv").Replace("PLAYCOUNT,60,GOLD,2500", "PLAYCOUNT,60,COIN,1000000000"));
+                break;
+            case "an achievement counting to two billion":
+                answers["AchieveData.csv"] = (200, Assets.ReadText("tables/AchieveData.csv").Replace("750,GOLD,700", "2000000000,GOLD,700"));
                 break;
             case "an enemy with no sequence":
                 answers["EnemyData.json"] = (200, Edited("EnemyData.json", root => root["Enemy"]![0]!["aiSeq"] = "NOPE"));

@@ -10,6 +10,11 @@ static class TableCheck
     const int WavesPerTier = 4;
     const int SkillGaugeBullets = 3;
 
+    // A served number past these is a mistake, not a change of balance: the shipped tables stay a hundred times below
+    // them, and a run's gold and coins stop at the largest number long before a drop or a price of this size matters.
+    const int MostGold = 1_000_000;
+    const int MostCount = 10_000_000;
+
     // The store products that the start-up registers and the weapon table has to sell; the last is a costume's.
     static readonly string[] weaponProducts = ["wep_le_10", "wep_le_3", "wep_uq_6", "package_wep"];
     const string CostumeProduct = "package_wing";
@@ -53,7 +58,8 @@ static class TableCheck
         foreach (var (row, enemy) in data._enemyData.Values.Index())
         {
             Require(enemy._hp > 0 && enemy._attack >= 0 && enemy._appearWaitingTime >= 0, file, row, $"{enemy._name}'s numbers");
-            Require(enemy._minGold >= 0 && enemy._minGold <= enemy._maxGold, file, row, $"{enemy._name}'s gold drop");
+            Require(IsGold(enemy._minGold) && IsGold(enemy._maxGold) && enemy._minGold <= enemy._maxGold, file, row,
+                $"{enemy._name}'s gold drop");
             Require(enemy._animatorIndex >= 0 && enemy._animatorIndex < data._enemyAnimatorData.Count, file, row,
                 $"{enemy._name}'s animator index");
             Require(data._enemySeqData.TryGetValue(enemy._aiSeq, out var sequence) && sequence._seq.Count > 0, sequenceFile, row,
@@ -108,7 +114,7 @@ static class TableCheck
         for (int stat = 0; stat < Stats; stat++)
         {
             var prices = data._upgradePrice[stat]._data;
-            Require(prices.Count >= DataManager.MaxStatLevel && prices.TrueForAll(price => price >= 0), file, stat, "the prices");
+            Require(prices.Count >= DataManager.MaxStatLevel && prices.TrueForAll(IsGold), file, stat, "the prices");
             var unlocks = data._upgradeData[stat]._data._skillUnlock;
             Require(data._upgradeData[stat]._data._increaseAmount >= 0 && unlocks.Count >= 2, file, stat, "the unlocks");
             foreach (var step in unlocks)
@@ -121,7 +127,7 @@ static class TableCheck
         Require(data._weaponData.Count > 0, file, 0, "no weapon");
         foreach (var (row, weapon) in data._weaponData.Index())
         {
-            Require(weapon._unlockGoldPrice >= 0 && weapon._damage >= 0, file, row, $"{weapon._id}'s price or damage");
+            Require(IsGold(weapon._unlockGoldPrice) && weapon._damage >= 0, file, row, $"{weapon._id}'s price or damage");
             RequireSaveName(weapon._id, file, row);
             Require(weapon._rgb.Length >= 3 && Array.TrueForAll(weapon._rgb, channel => channel is >= 0 and <= 255), file, row,
                 $"{weapon._id}'s colour");
@@ -144,6 +150,7 @@ static class TableCheck
         foreach (var (row, costume) in data._costumeData.Index())
         {
             RequireSaveName(costume._id, costumeFile, row);
+            Require(IsGold(costume._unlockPrice), costumeFile, row, $"{costume._id}'s price");
             foreach (var passive in costume._passive)
                 Require(data._passiveData.ContainsKey(passive), costumeFile, row, $"no passive skill {passive}");
         }
@@ -177,10 +184,11 @@ static class TableCheck
             Require(achievement._index == row, file, row, "the index is not the row's position");
             Require(row == rows.Count - 1 || (int)achievement._achievetype < AchievemantManager.CounterCount, file, row,
                 "no counter reaches it");
-            Require(achievement._succesCount > 0 && achievement._reward >= 0, file, row, "the count or the reward");
+            Require(achievement._succesCount is > 0 and <= MostCount && achievement._reward >= 0, file, row,
+                "the count or the reward");
             Require(achievement._rewardType switch
             {
-                E.REWARDTYPE.GOLD or E.REWARDTYPE.COIN => true,
+                E.REWARDTYPE.GOLD or E.REWARDTYPE.COIN => IsGold(achievement._reward),
                 E.REWARDTYPE.GUN => achievement._reward < data._weaponData.Count,
                 E.REWARDTYPE.COSTUME => achievement._reward < data._costumeData.Count,
                 _ => false,
@@ -197,8 +205,9 @@ static class TableCheck
                      settings._hellfireHP, settings._hellfireHPSecRegen, settings._hellfireReviveSec])
             Require(perTier.Count >= tiers && perTier.TrueForAll(value => value >= 0), file, 0, "a boss list is short");
         Require(data._enemyData.ContainsKey(settings._finalBossID), file, 0, $"no enemy {settings._finalBossID}");
-        Require(settings._stageJumpPrice.TrueForAll(price => price >= 0) && settings._stageJumpMax >= 0
-            && settings._stageJumpPriceMult >= 0, file, 0, "the stage skip");
+        Require(settings._stageJumpPrice.TrueForAll(IsGold) && settings._stageJumpMax is >= 0 and <= MostCount
+            && settings._stageJumpPriceMult >= 0 && IsGold(settings._stageJumpMax * settings._stageJumpPriceMult), file, 0,
+            "the stage skip");
         Require(settings._adCoolTimeSec_result >= 0 && settings._stopMotionTime >= 0 && settings._playerGuardDmgRate >= 0
             && settings._enemyGuardDmgRate >= 0 && settings._playerHitInvincibleTime >= 0
             && settings._enemyWaitAfterPlayerHit >= 0 && settings._justGuardStopMotionTime >= 0
@@ -206,6 +215,11 @@ static class TableCheck
             && settings._counterHelperDuration >= 0 && settings._adsShieldCount >= 0 && settings._energybeamDmgMult >= 0,
             file, 0, "a negative number");
     }
+
+    /// <summary>An amount of gold or coins that a price, a drop or a reward may name.</summary>
+    static bool IsGold(int amount) => amount is >= 0 and <= MostGold;
+
+    static bool IsGold(float amount) => amount is >= 0 and <= MostGold;
 
     static void RequireTexts(string file, int row, params string[] keys)
     {
