@@ -3,6 +3,7 @@ namespace Vexmaw;
 public static partial class Theme
 {
     const float MaxHeadingWidth = 520;
+    const float SmallestAmountSize = 14;
 
     /// <summary>
     /// A hidden window that dims the screen, takes every click and eases in when it is shown. The content is placed about
@@ -53,11 +54,16 @@ public static partial class Theme
     /// <summary>Pins a hidden badge to the top right corner of a tab.</summary>
     public static SceneObject BadgeOn(Image tab) => tab.Owner.Add(Badge().At(tab.Area.Max.X - 16, tab.Area.Max.Y - 8));
 
-    /// <summary>An amount beside "icon/gold" or "icon/coin".</summary>
-    public static SceneObject Purse(string icon, float width = 180) =>
-        Frame("ui/pill", width, 44,
-            Strong(null, width - 70, 32, align: Align.End).At(13, 0),
-            Icon(icon, 46).At(20 - width / 2, 0));
+    /// <summary>
+    /// An amount beside "icon/gold" or "icon/coin". It stays on one line: a number broken over two reads as two numbers, so
+    /// a long one shrinks instead, far enough that ten digits fit a purse of the usual width.
+    /// </summary>
+    public static SceneObject Purse(string icon, float width = 180)
+    {
+        var amount = Strong(null, width - 70, 32, align: Align.End).Take(out Label label);
+        (label.Wrap, label.MinFontSize) = (false, SmallestAmountSize);
+        return Frame("ui/pill", width, 44, amount.At(13, 0), Icon(icon, 46).At(20 - width / 2, 0));
+    }
 
     /// <summary>A key of the keyboard.</summary>
     public static SceneObject KeyCap(string name, float width = 40) =>

@@ -13,6 +13,14 @@ public static partial class ShopLayout
     const float PageHeight = 568;
     const float TopRowY = 287;
 
+    // The tabs start over the pages' left edge and give the purses room for every digit of the largest amount, which
+    // ends short of the close button.
+    const float TabWidth = 146;
+    const float TabsX = -37;
+    const float PurseWidth = 178;
+    const float PurseGap = 6;
+    const float GoldX = 282;
+
     /// <summary>The panel is the returned component's object. It starts hidden, and belongs on a canvas.</summary>
     public static ShopController Build()
     {
@@ -49,9 +57,9 @@ public static partial class ShopLayout
                     PageTab("Upgrades tab", () => shop.OnOpenStats(), out var statsTab, out var statsText),
                     PageTab("Weapons tab", () => shop.OnOpenGunShop(), out var gunTab, out var gunText),
                     PageTab("Costumes tab", () => shop.OnOpenCostumeShop(), out var costumeTab, out var costumeText))
-                    .At(-14, TopRowY),
-                Purse("icon/gold", 170).At(330, TopRowY + 4).Take(out Label gold),
-                Purse("icon/coin", 124).At(488, TopRowY + 4).Take(out Label coins),
+                    .At(TabsX, TopRowY),
+                Purse("icon/gold", PurseWidth).At(GoldX, TopRowY + 4).Take(out Label gold),
+                Purse("icon/coin", PurseWidth).At(GoldX + PurseWidth + PurseGap, TopRowY + 4).Take(out Label coins),
                 new PurseDisplay(gold, coins),
                 Well(PageWidth, PageHeight,
                     Column(8, [.. stats.Select(row => row.Owner)]).Named("Upgrades").Hidden().As(out var statsPage),
@@ -106,7 +114,7 @@ public static partial class ShopLayout
     }
 
     static SceneObject PageTab(string name, Action open, out Image face, out Label text) =>
-        Tab(null, open, 158).Named(name).Take(out face).Take(out text);
+        Tab(null, open, TabWidth).Named(name).Take(out face).Take(out text);
 
     static SceneObject Total(string icon, out Label name, out Label value) => new SceneObject("Total",
         Icon(icon, 36).At(-128, 0),
