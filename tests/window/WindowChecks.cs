@@ -47,7 +47,7 @@ static class WindowChecks
     public static async Task ASignalEndsCleanly(string folder)
     {
         await File.WriteAllTextAsync(Path.Combine(folder, "preferences.json"), """{ "Tutorial": 1 }""");
-        foreach (var signal in (string[])["TERM", "INT"])
+        foreach (var signal in (string[])["TERM", "INT", "HUP"])
         {
             using var game = await RunningGame.Launch(folder);
             await game.Click("Start");
