@@ -12,6 +12,9 @@ sealed class StoredFile<T>(string folder, string name) where T : new()
         RespectRequiredConstructorParameters = true,
     };
 
+    /// <summary>Far more than a stand-in ever keeps: a larger file is none of its own.</summary>
+    const int MostBytes = 16 << 20;
+
     readonly string path = Path.Combine(folder, name);
 
     public T Read() => Attempt(Load, out var state) ? state : new T();
@@ -29,15 +32,45 @@ sealed class StoredFile<T>(string folder, string name) where T : new()
 
     T Load()
     {
+        byte[]? bytes;
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), Format) ?? new T() : new T();
+            bytes = SafeFile.ReadAll(path, MostBytes);
+        }
+        catch (NotAFileException problem)
+        {
+            return SetAside(problem.Message);
+        }
+        if (bytes is null)
+            return new T();
+        try
+        {
+            return JsonSerializer.Deserialize<T>(bytes, Format) ?? new T();
         }
         catch (JsonException)
         {
-            Log.Warning($"{name} is damaged, and is kept as {SafeFile.SetAside(path)}.");
-            return new T();
+            // A pipe or a device reads as empty, too.
+            return SetAside(bytes is [] ? $"{name} is empty, or is no file at all" : $"{name} is damaged");
         }
+    }
+
+    /// <summary>The stand-in goes on from its defaults, and the file is kept for whoever wants to look into it.</summary>
+    T SetAside(string why)
+    {
+        string aside;
+        if (Directory.Exists(path))
+        {
+            aside = path + ".damaged";
+            for (var copy = 2; Path.Exists(aside); copy++)
+                aside = $"{path}.damaged{copy}";
+            Directory.Move(path, aside);
+        }
+        else
+        {
+            aside = SafeFile.SetAside(path);
+        }
+        Log.Warning($"{why.TrimEnd('.')}, and is kept as {aside}.");
+        return new T();
     }
 
     bool Attempt(Func<T> work, out T state)

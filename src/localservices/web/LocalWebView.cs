@@ -7,6 +7,9 @@ sealed partial class LocalWebView : Component, IWebView
 {
     const int AbovePanels = 1000;
 
+    /// <summary>Far more than a page of the game's holds.</summary>
+    const int MostPageBytes = 4 << 20;
+
     readonly SceneObject layer = new SceneObject("Page", new Canvas(Layer.Popup, AbovePanels)).Hidden();
     Rect area = Canvas.Bounds;
     PageText page = new("", "");
@@ -76,13 +79,20 @@ sealed partial class LocalWebView : Component, IWebView
     {
         var address = new Uri(url);
         if (address.IsFile && (Holds(Application.PersistentDataPath, address) || Holds(Assets.PathOf("pages"), address)))
-            return File.ReadAllText(address.LocalPath);
+            return Text(SafeFile.ReadAll(address.LocalPath, MostPageBytes) ?? throw new FileNotFoundException(address.LocalPath));
         if (address.Scheme is not ("http" or "https"))
             throw new NotSupportedException("Only web pages and the game's own pages are opened.");
 
         using var client = LocalPlatform.Client(new SocketsHttpHandler());
         client.DefaultRequestHeaders.TryAddWithoutValidation("User-Agent", userAgent);
         return await client.GetStringAsync(address).ConfigureAwait(false);
+    }
+
+    /// <summary>A pipe or a device in a page's place reads as an empty page, and never holds the game up.</summary>
+    static string Text(byte[] page)
+    {
+        using var reader = new StreamReader(new MemoryStream(page));
+        return reader.ReadToEnd();
     }
 
     static bool Holds(string folder, Uri file) =>
