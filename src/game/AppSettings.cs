@@ -70,8 +70,19 @@ public sealed record AppSettings
             return $"{nameof(TableServer)} must be an http or https address while {nameof(BuildLocal)} is off.";
         if (PlatformServer != "" && !IsWebAddress(PlatformServer))
             return $"{nameof(PlatformServer)} must be empty or an http or https address.";
+        foreach (var (name, page) in PageSettings())
+        {
+            if (!Pages.Opens(page))
+                return $"{name} must be an http or https address, or the name of a page in content/pages, not \"{page}\".";
+        }
         return null;
     }
+
+    IEnumerable<(string Name, string Page)> PageSettings() =>
+    [
+        (nameof(FanPage), FanPage), (nameof(MoreGamesPage), MoreGamesPage), (nameof(TermsPage), TermsPage),
+        (nameof(StorePage), StorePage), (nameof(Url), Url),
+    ];
 
     static bool IsWebAddress(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";

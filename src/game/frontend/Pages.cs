@@ -11,16 +11,24 @@ public static class Pages
     /// <param name="language">With "ko", "guide.ko.html" is taken for "guide.html" if there is such a page.</param>
     public static Uri? Resolve(string address, string language)
     {
-        if (Uri.TryCreate(address, UriKind.Absolute, out var web) && web.Scheme is "http" or "https")
-            return web;
-        if (address.EndsWith(Extension, StringComparison.Ordinal) && address == Path.GetFileName(address))
-        {
-            string[] editions = [PathOf(Path.ChangeExtension(address, language + Extension)), PathOf(address)];
-            if (Array.Find(editions, File.Exists) is { } page)
-                return new Uri(page);
-        }
+        if ((WebAddress(address) ?? ShippedPage(address, language)) is { } safe)
+            return safe;
         Log.Warning($"\"{address}\" is neither a web address nor one of the game's pages.");
         return null;
+    }
+
+    /// <summary>Whether <see cref="Resolve"/> takes the address, in every language.</summary>
+    public static bool Opens(string address) => (WebAddress(address) ?? ShippedPage(address, "")) is not null;
+
+    static Uri? WebAddress(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var web) && web.Scheme is "http" or "https" ? web : null;
+
+    static Uri? ShippedPage(string address, string language)
+    {
+        if (!address.EndsWith(Extension, StringComparison.Ordinal) || address != Path.GetFileName(address))
+            return null;
+        string[] editions = [PathOf(Path.ChangeExtension(address, language + Extension)), PathOf(address)];
+        return Array.Find(editions, File.Exists) is { } page ? new Uri(page) : null;
     }
 
     /// <summary>Where no browser opens, the player is told so; otherwise he would see nothing happen at all.</summary>
