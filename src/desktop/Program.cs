@@ -7,6 +7,7 @@ static class Program
 {
     const int BadSetting = 2;
     const int NoDisplay = 3;
+    const int FolderInUse = 4;
 
     [STAThread]
     static int Main()
@@ -17,6 +18,14 @@ static class Program
         _ = Task.Run(Assets.ReadAhead);
         if (!SettingsFile.TryRead(out var settings, out var problem))
             return Fail(BadSetting, $"Vexmaw cannot start: {problem}");
+
+        // Before anything of the folder is read or written, and held to the end.
+        using var folderLock = FolderLock.Take(settings.DataFolder);
+        if (folderLock is null)
+        {
+            return Fail(FolderInUse, $"Vexmaw is already running on the data folder {settings.DataFolder}; "
+                + "close that copy first, or give this one another DataFolder.");
+        }
 
         if (!GameWindow.CanOpen)
             return Fail(NoDisplay, "Vexmaw cannot open its window: there is no display.");

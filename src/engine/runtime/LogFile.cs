@@ -23,9 +23,6 @@ public sealed class LogFile : IDisposable
 
     readonly Lock gate = new();
 
-    /// <summary>Held while the game runs, so that a second copy logs to its console and leaves this one's file alone.</summary>
-    readonly IDisposable? claim;
-
     readonly string path = "";
     TextWriter writer = Console.Error;
     long bytesInFile;
@@ -36,9 +33,13 @@ public sealed class LogFile : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            claim = File.OpenHandle(Path.Combine(folder, "log.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
             SafeFile.RemoveAbandoned(folder);
             path = Path.Combine(folder, FileName);
+
+            // Opening a pipe in its place would wait for ever. A pipe and a device say they are empty, and so is no
+            // log worth keeping: the log is begun anew in any case.
+            if (new FileInfo(path) is { LinkTarget: not null } or { Exists: true, Length: 0 })
+                File.Delete(path);
             writer = Open(path);
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
@@ -52,7 +53,6 @@ public sealed class LogFile : IDisposable
         Log.Written -= Write;
         if (writer is StreamWriter file)
             file.BaseStream.Dispose();
-        claim?.Dispose();
     }
 
     static StreamWriter Open(string path) =>

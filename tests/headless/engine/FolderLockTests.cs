@@ -1,0 +1,55 @@
+namespace Vexmaw.Tests;
+
+/// <summary>One copy of the game to a data folder, whatever an earlier version or anyone else left in the lock's place.</summary>
+public sealed class FolderLockTests : IDisposable
+{
+    readonly TemporaryFolder folder = new();
+
+    string LockPath => Path.Combine(folder.Path, FolderLock.FileName);
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("an empty lock of an earlier version")]
+    [InlineData("a lock left by a copy that has ended")]
+    [InlineData(OddFiles.Pipe)]
+    [InlineData(OddFiles.Device)]
+    public async Task TheFolderIsHeldByOneCopyAtATime(string found)
+    {
+        switch (found)
+        {
+            case "an empty lock of an earlier version":
+                File.WriteAllBytes(LockPath, []);
+                break;
+            case "a lock left by a copy that has ended":
+                FolderLock.Take(folder.Path)!.Dispose();
+                break;
+            case OddFiles.Pipe or OddFiles.Device:
+                OddFiles.Put(found, LockPath);
+                break;
+        }
+
+        var first = await Task.Run(() => FolderLock.Take(folder.Path)).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.NotNull(first);
+        Assert.Null(FolderLock.Take(folder.Path));
+        Assert.True(new FileInfo(LockPath) is { LinkTarget: null, Length: > 0 }, "the lock is a file of ours");
+        first.Dispose();
+        using var next = FolderLock.Take(folder.Path);
+        Assert.NotNull(next);
+        Assert.Equal([FolderLock.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData(OddFiles.Pipe)]
+    [InlineData(OddFiles.Device)]
+    public async Task ALogThatIsNoFileIsBegunAnew(string kind)
+    {
+        var path = Path.Combine(folder.Path, LogFile.FileName);
+        OddFiles.Put(kind, path);
+        using (await Task.Run(() => new LogFile(folder.Path)).WaitAsync(TimeSpan.FromSeconds(10)))
+            Log.Info("A line of the log.");
+        Assert.True(new FileInfo(path).LinkTarget is null);
+        Assert.EndsWith("A line of the log.", File.ReadAllText(path).TrimEnd());
+    }
+}
