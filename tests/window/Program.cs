@@ -8,11 +8,13 @@ var kills = killsAt < 0 ? 4 : int.Parse(args[killsAt + 1], CultureInfo.Invariant
 (string Name, Func<string, Task> Run)[] checks =
 [
     ("start", StartChecks.BadStartsEndWithOneLine),
+    ("pipes", StartChecks.APipeInAFilesPlaceKeepsNoOneFromTheTitle),
     ("input", StartChecks.EveryInstantPressArrives),
     ("korean", StartChecks.KoreanSystemGetsKorean),
     ("stall", WindowChecks.AStallIsNotCaughtUp),
     ("close", WindowChecks.MinimisingPausesAndClosingEndsCleanly),
     ("signals", WindowChecks.ASignalEndsCleanly),
+    ("second", WindowChecks.ASecondCopyOnTheFolderStaysOut),
     ("journey", Journey.FromAFreshStartToQuitting),
     ("kills", folder => KillCheck.NoKillLosesGold(folder, kills)),
 ];

@@ -37,10 +37,19 @@ public sealed class RunningGame : IDisposable
     public static async Task<RunningGame> Launch(string dataFolder, params (string Name, string Value)[] environment)
     {
         var game = new RunningGame(dataFolder, environment);
-        await game.Wait(() => File.Exists(game.sightPath), 60, "the first frame");
-        game.window = (await Tool("xdotool", "search", "--name", "^VEXMAW$")).Split('\n')[^1];
-        await game.Focus(true);
-        return game;
+        try
+        {
+            await game.Wait(() => File.Exists(game.sightPath), 60, "the first frame");
+            game.window = (await Tool("xdotool", "search", "--name", "^VEXMAW$")).Split('\n')[^1];
+            await game.Focus(true);
+            return game;
+        }
+        catch
+        {
+            // A game that never came as far as its window would be left running.
+            game.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Starts the program with nothing watching it from inside.</summary>
@@ -166,7 +175,7 @@ public sealed class RunningGame : IDisposable
                 throw new CheckFailed(
                     $"The game ended with code {Process.ExitCode}: {await Process.StandardError.ReadToEndAsync()}");
             if (watch.Elapsed.TotalSeconds > seconds)
-                throw new CheckFailed($"Not within {seconds} s: {description}\n{File.ReadAllText(sightPath)}");
+                throw new CheckFailed($"Not within {seconds} s: {description}\n{(File.Exists(sightPath) ? File.ReadAllText(sightPath) : "")}");
         }
     }
 }

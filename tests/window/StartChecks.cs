@@ -31,9 +31,47 @@ static class StartChecks
         Directory.CreateDirectory(Path.Combine(copy, "settings.json"));
         program = RunningGame.Start(Path.Combine(copy, "Vexmaw.dll"), folder);
         await EndsWithOneLine(program, "settings.json is a folder", "a folder for settings.json");
+
+        Directory.Delete(Path.Combine(copy, "settings.json"));
+        await RunningGame.Tool("mkfifo", Path.Combine(copy, "settings.json"));
+        program = RunningGame.Start(Path.Combine(copy, "Vexmaw.dll"), folder);
+        await EndsWithOneLine(program, "settings.json is empty, or is no file", "a pipe for settings.json");
     }
 
-    static async Task EndsWithOneLine(Process process, string mentions, string cause)
+    /// <summary>
+    /// A pipe, whose opening would wait for a writer for ever, in the place of a file of the data folder is set aside,
+    /// and the player reaches the title.
+    /// </summary>
+    public static async Task APipeInAFilesPlaceKeepsNoOneFromTheTitle(string folder)
+    {
+        string[] files = ["platform/profile.json", "platform/purchases.json", "log.txt", "log.lock", "preferences.json", "saves.journal"];
+        foreach (var file in files)
+        {
+            var path = Path.Combine(folder, file);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.Delete(path);
+            await RunningGame.Tool("mkfifo", path);
+            RunningGame game;
+            try
+            {
+                game = await RunningGame.Launch(folder);
+            }
+            catch (CheckFailed failure)
+            {
+                throw new CheckFailed($"With a pipe for {file}: {failure.Message}");
+            }
+            using var _ = game;
+            await game.Until(sight => sight.Scene == SceneIndex.Title && sight.Buttons.ContainsKey("Options"), description: $"the title, with a pipe for {file}");
+            if (file == files[0])
+                await game.Look("title-past-a-pipe");
+            game.CheckLog();
+            await game.Signal("TERM");
+            Check.That(game.Process.WaitForExit(TimeSpan.FromSeconds(20)), $"with a pipe for {file} the game ends on SIGTERM");
+            Check.That(new FileInfo(path) is { Exists: false } or { Length: > 0 }, $"the pipe for {file} is set aside or replaced");
+        }
+    }
+
+    public static async Task EndsWithOneLine(Process process, string mentions, string cause)
     {
         using (process)
         {
