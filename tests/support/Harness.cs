@@ -109,7 +109,6 @@ public partial class Harness : IDisposable
     protected Host CreateHost(int seed, string language) => new()
     {
         DataFolder = DataFolder,
-        TemporaryFolder = DataFolder,
         Display = Display,
         Speakers = Speakers,
         Clock = Clock,

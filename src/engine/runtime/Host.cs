@@ -10,7 +10,14 @@ public sealed record Host
     public required ISpeakers Speakers { get; init; }
     public required int Seed { get; init; }
     public TimeProvider Clock { get; init; } = TimeProvider.System;
-    public string TemporaryFolder { get; init; } = Path.GetTempPath();
+    /// <summary>The game's own temporary cache, for the player alone, never the machine's shared one.</summary>
+    public string TemporaryFolder
+    {
+        get => temporaryFolder ?? Path.Combine(DataFolder, "cache");
+        init => temporaryFolder = value;
+    }
+
+    readonly string? temporaryFolder;
 
     /// <summary>The two-letter code of the player's language.</summary>
     public string Language { get; init; } = "en";

@@ -12,6 +12,8 @@ public static class ScreenShare
         string path = Path.Combine(Application.TemporaryPath, FileName);
         try
         {
+            // The new picture is renamed into place, and so replaces a link that someone put there instead of following it.
+            PrivateFolder.Make(Application.TemporaryPath);
             SafeFile.Write(path, Application.CaptureScreen().ToPng());
         }
         catch (Exception failure) when (SafeFile.IsFileError(failure))
