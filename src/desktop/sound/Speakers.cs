@@ -78,12 +78,15 @@ public sealed class Speakers : ISpeakers, IDisposable
     {
         try
         {
-            SoundEffect.Initialize();
+            AlsaNoise.Quieted(SoundEffect.Initialize);
             return true;
         }
         catch (NoAudioHardwareException)
         {
-            Log.Warning("There is no sound device, so the game is silent.");
+            // Also on the terminal, where a player who started the game there looks first.
+            const string Silent = "There is no sound device, so the game is silent.";
+            Log.Warning(Silent);
+            Console.Error.WriteLine(Silent);
             return false;
         }
     }
