@@ -57,19 +57,7 @@ sealed class StoredFile<T>(string folder, string name) where T : new()
     /// <summary>The stand-in goes on from its defaults, and the file is kept for whoever wants to look into it.</summary>
     T SetAside(string why)
     {
-        string aside;
-        if (Directory.Exists(path))
-        {
-            aside = path + ".damaged";
-            for (var copy = 2; Path.Exists(aside); copy++)
-                aside = $"{path}.damaged{copy}";
-            Directory.Move(path, aside);
-        }
-        else
-        {
-            aside = SafeFile.SetAside(path);
-        }
-        Log.Warning($"{why.TrimEnd('.')}, and is kept as {aside}.");
+        Log.Warning($"{why.TrimEnd('.')}, and is kept as {SafeFile.SetAside(path)}.");
         return new T();
     }
 

@@ -15,15 +15,15 @@ public sealed class SettingsFileTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Theory]
-    [InlineData(OddFiles.Pipe, "settings.json is empty, or is no file")]
-    [InlineData(OddFiles.Device, "settings.json is empty, or is no file")]
+    [InlineData("a pipe", "settings.json is empty, or is no file")]
+    [InlineData("a link to /dev/zero", "settings.json is empty, or is no file")]
     [InlineData("broken JSON", "settings.json is not valid JSON.")]
     public async Task ASettingsFileThatIsNoFileIsNamedAndNeverWaitedFor(string kind, string stop)
     {
         if (kind == "broken JSON")
             File.WriteAllText(SettingsPath, """{ "SaveKey": """);
         else
-            OddFiles.Put(kind, SettingsPath);
+            SpecialFiles.Make(kind, SettingsPath);
         var reading = Task.Run(() => SettingsFile.TryRead(folder.Path, out _, out var problem) ? "" : problem);
 
         var problem = await reading.WaitAsync(TimeSpan.FromSeconds(10));

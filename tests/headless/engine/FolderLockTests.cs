@@ -13,8 +13,8 @@ public sealed class FolderLockTests : IDisposable
     [InlineData("nothing")]
     [InlineData("an empty lock of an earlier version")]
     [InlineData("a lock left by a copy that has ended")]
-    [InlineData(OddFiles.Pipe)]
-    [InlineData(OddFiles.Device)]
+    [InlineData("a pipe")]
+    [InlineData("a link to /dev/zero")]
     public async Task TheFolderIsHeldByOneCopyAtATime(string found)
     {
         switch (found)
@@ -25,8 +25,8 @@ public sealed class FolderLockTests : IDisposable
             case "a lock left by a copy that has ended":
                 FolderLock.Take(folder.Path)!.Dispose();
                 break;
-            case OddFiles.Pipe or OddFiles.Device:
-                OddFiles.Put(found, LockPath);
+            case "a pipe" or "a link to /dev/zero":
+                SpecialFiles.Make(found, LockPath);
                 break;
         }
 
@@ -41,12 +41,12 @@ public sealed class FolderLockTests : IDisposable
     }
 
     [Theory]
-    [InlineData(OddFiles.Pipe)]
-    [InlineData(OddFiles.Device)]
+    [InlineData("a pipe")]
+    [InlineData("a link to /dev/zero")]
     public async Task ALogThatIsNoFileIsBegunAnew(string kind)
     {
         var path = Path.Combine(folder.Path, LogFile.FileName);
-        OddFiles.Put(kind, path);
+        SpecialFiles.Make(kind, path);
         using (await Task.Run(() => new LogFile(folder.Path)).WaitAsync(TimeSpan.FromSeconds(10)))
             Log.Info("A line of the log.");
         Assert.True(new FileInfo(path).LinkTarget is null);

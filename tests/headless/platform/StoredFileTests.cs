@@ -6,12 +6,12 @@ public sealed class StoredFileTests
     static DataManager Data => DataManager.Instance;
 
     [Theory]
-    [InlineData(OddFiles.Pipe, "purchases.json")]
-    [InlineData(OddFiles.Device, "purchases.json")]
-    [InlineData(OddFiles.Pipe, "profile.json")]
-    [InlineData(OddFiles.Device, "snapshots.json")]
-    [InlineData(OddFiles.Pipe, "analytics.jsonl")]
-    [InlineData(OddFiles.Device, "analytics.jsonl")]
+    [InlineData("a pipe", "purchases.json")]
+    [InlineData("a link to /dev/zero", "purchases.json")]
+    [InlineData("a pipe", "profile.json")]
+    [InlineData("a link to /dev/zero", "snapshots.json")]
+    [InlineData("a pipe", "analytics.jsonl")]
+    [InlineData("a link to /dev/zero", "analytics.jsonl")]
     public void APipeOrADeviceIsSetAsideAndTheStandInGoesOnFromItsDefaults(string kind, string file)
     {
         using var game = Play.Title(new()
@@ -23,7 +23,7 @@ public sealed class StoredFileTests
             },
         });
         var path = Path.Combine(game.DataFolder, "platform", file);
-        game.Restart(() => OddFiles.Put(kind, path));
+        game.Restart(() => SpecialFiles.Make(kind, path));
         foreach (var button in (string[])["TEXT_MENU_WEAPON", "Buy wep_co_1", "Buy it", "Take it", "Close", "Buy pack 0", "Buy"])
             game.Click(button);
         game.Step();
