@@ -11,7 +11,7 @@ public sealed class FolderLock : IDisposable
     /// <summary>Two copies that start at once may each find the other's step in the way a time or two, never more.</summary>
     const int MostAttempts = 8;
 
-    /// <summary>The file that earlier versions held for the log, so that a copy of one keeps this one out too.</summary>
+    /// <summary>The name that earlier versions held for the log; their empty file is taken over.</summary>
     public const string FileName = "log.lock";
 
     /// <summary>Each of ours holds this, so that an empty entry is known for none of ours without opening it.</summary>
