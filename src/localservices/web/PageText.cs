@@ -5,7 +5,7 @@ using System.Text.RegularExpressions;
 namespace Vexmaw.LocalServices;
 
 /// <summary>A web page boiled down to its title, its paragraphs and the entries of its sections.</summary>
-sealed partial record PageText(string Title, string Body, IReadOnlyList<PageEntry> Entries)
+public sealed partial record PageText(string Title, string Body, IReadOnlyList<PageEntry> Entries)
 {
     /// <summary>More than anyone reads in a small window, and little enough to lay out in one frame.</summary>
     const int LongestBody = 6000;
@@ -67,26 +67,29 @@ sealed partial record PageText(string Title, string Body, IReadOnlyList<PageEntr
 }
 
 /// <summary>A part of a page under a heading of its own; one without text heads the entries that follow it.</summary>
-sealed record PageEntry(string Heading, string Body, PageFigure? Figure);
+public sealed record PageEntry(string Heading, string Body, PageFigure? Figure);
 
 /// <summary>One of the game's own figures, held in a pose: "rig state seconds", and props posed the same way beside it.</summary>
 /// <param name="Shown">Parts that a clip's event would show, such as the gun of a skill shot.</param>
-sealed record PageFigure(PagePose Pose, IReadOnlyList<string> Shown, IReadOnlyList<(PagePose Pose, Vector2 Place, float Scale)> Props)
+public sealed record PageFigure(PagePose Pose, IReadOnlyList<string> Shown, IReadOnlyList<(PagePose Pose, Vector2 Place, float Scale)> Props)
 {
     public static PageFigure? From(string figure, string shown, string props)
     {
         if (PagePose.From(figure) is not { } pose)
             return null;
-        var placed = new List<(PagePose, Vector2, float)>();
-        foreach (var prop in props.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
-        {
-            // "rig state seconds x y scale", in world units from the figure's origin.
-            var words = prop.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (words.Length == 6 && PagePose.From(string.Join(' ', words[..3])) is { } propPose
-                && Number(words[3]) is { } x && Number(words[4]) is { } y && Number(words[5]) is { } scale)
-                placed.Add((propPose, new Vector2(x, y), scale));
-        }
+        var placed = props.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(Prop).OfType<(PagePose, Vector2, float)>().ToList();
         return new PageFigure(pose, shown.Split(' ', StringSplitOptions.RemoveEmptyEntries), placed);
+    }
+
+    /// <param name="words">"rig state seconds x y scale", in world units from the figure's origin.</param>
+    public static (PagePose Pose, Vector2 Place, float Scale)? Prop(string words)
+    {
+        var parts = words.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return parts.Length >= 6 && PagePose.From(string.Join(' ', parts[..^3])) is { } pose
+            && Number(parts[^3]) is { } x && Number(parts[^2]) is { } y && Number(parts[^1]) is { } scale
+                ? (pose, new Vector2(x, y), scale)
+                : null;
     }
 
     internal static float? Number(string word) =>
@@ -94,10 +97,14 @@ sealed record PageFigure(PagePose Pose, IReadOnlyList<string> Shown, IReadOnlyLi
 }
 
 /// <summary>A rig, the state of its clips and the time into that state at which it stands still.</summary>
-sealed record PagePose(string Rig, string State, float At)
+public sealed record PagePose(string Rig, string State, float At)
 {
-    public static PagePose? From(string words) => words.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [var rig, var state, var at]
-        && PageFigure.Number(at) is { } time
-            ? new PagePose(rig, state, time)
+    /// <param name="words">
+    /// "rig state seconds". A rig's name is one word and the seconds are the last, so that every word between them
+    /// is the state's: some states have a space in their name, such as the skill shot's "Player_SAttack 1".
+    /// </param>
+    public static PagePose? From(string words) => words.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [var rig, .. var state, var at]
+        && state.Length > 0 && PageFigure.Number(at) is { } time
+            ? new PagePose(rig, string.Join(' ', state), time)
             : null;
 }

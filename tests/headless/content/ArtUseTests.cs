@@ -1,9 +1,10 @@
 using System.Text.RegularExpressions;
+using Vexmaw.LocalServices;
 
 namespace Vexmaw.Tests;
 
 /// <summary>Sprites, rigs, effects and clips: nothing that is named is missing, and nothing that is there is unused.</summary>
-public sealed class ArtUseTests(Census census) : IClassFixture<Census>
+public sealed partial class ArtUseTests(Census census) : IClassFixture<Census>
 {
     static readonly HashSet<string> NamedInCode =
         [.. Sources.Spelled.Where(mention => mention.File.StartsWith("src/")).Select(mention => mention.Name)];
@@ -30,6 +31,41 @@ public sealed class ArtUseTests(Census census) : IClassFixture<Census>
             Arguments(@"ParticleSystem\.Create|\bEffect").Where(effect => !Assets.AllEffects.ContainsKey(effect.Name)));
         Sources.AssertNone("No such clips",
             Arguments(@"new Animator|Assets\.Clips").ExceptBy(ClipSets.Select(set => set.Name), set => set.Name));
+    }
+
+    /// <summary>Each figure of a page, as the game reads it, stands in a state of its rig's clips and shows parts it has.</summary>
+    [Fact]
+    public void EveryFigureOfAPageIsPosedInAStateOfItsClips()
+    {
+        var pages = Sources.Files("content/pages", "*.html").Select(file => (File: file, Html: Sources.Read(file))).ToList();
+        var poses = new List<(Mention Rig, PagePose Pose)>();
+        var shown = new List<(Mention Part, string Rig)>();
+        var unread = new List<Mention>();
+        foreach (var (file, html) in pages)
+        {
+            foreach (var figure in PageText.Parse(html).Entries.Select(entry => entry.Figure).OfType<PageFigure>())
+            {
+                poses.AddRange(figure.Props.Select(prop => prop.Pose).Prepend(figure.Pose)
+                    .Select(pose => (new Mention(pose.Rig, file), pose)));
+                shown.AddRange(figure.Shown.Select(part => (new Mention(part, file), figure.Pose.Rig)));
+            }
+            // A pose that cannot be read leaves its card without a figure, and says nothing.
+            unread.AddRange(Sources.Find(FigureAttribute(), [file]).Where(figure => PagePose.From(figure.Name) is null));
+            unread.AddRange(Sources.Find(PropsAttribute(), [file])
+                .SelectMany(props => props.Name.Split(';', StringSplitOptions.TrimEntries).Select(prop => props with { Name = prop }))
+                .Where(prop => PageFigure.Prop(prop.Name) is null));
+        }
+
+        var rigs = Assets.Index.Rigs.ToDictionary(rig => rig.Name);
+        HashSet<string> clipSets = [.. ClipSets.Select(set => set.Name)];
+        Sources.AssertNone("No such figure", unread);
+        Assert.NotEmpty(poses);
+        Sources.AssertNone("No such rig", poses.Select(pose => pose.Rig).Where(rig => !rigs.ContainsKey(rig.Name)));
+        Sources.AssertNone("No such clips", poses.Select(pose => pose.Rig).Where(rig => !clipSets.Contains(rig.Name)));
+        Sources.AssertNone("No such state", poses.Where(pose => clipSets.Contains(pose.Pose.Rig)
+            && Assets.Clips(pose.Pose.Rig).Find(pose.Pose.State) is null).Select(pose => pose.Rig with { Name = $"{pose.Pose.Rig} {pose.Pose.State}" }));
+        Sources.AssertNone("No such part", shown.Where(part => rigs.TryGetValue(part.Rig, out var rig)
+            && !rig.Parts.Exists(each => each.Name == part.Part.Name)).Select(part => part.Part));
     }
 
     [Fact]
@@ -82,6 +118,12 @@ public sealed class ArtUseTests(Census census) : IClassFixture<Census>
     }
 
     static string SetOf(string file) => Path.GetFileNameWithoutExtension(file);
+
+    [GeneratedRegex(@"data-figure=""([^""]*)""")]
+    private static partial Regex FigureAttribute();
+
+    [GeneratedRegex(@"data-props=""([^""]*)""")]
+    private static partial Regex PropsAttribute();
 
     /// <summary>The first argument of those calls, wherever the code spells it out.</summary>
     static IEnumerable<Mention> Arguments(string calls) =>

@@ -31,5 +31,10 @@ public class FieldGuideTests
                 entry = entry.Parent!;
             Assert.Equal([figure], entry.FindAll<Rig>().Where(figures.Contains));
         });
+
+        // The skill shot's card shows him firing the skill gun, not standing at rest.
+        Assert.DoesNotContain(game.LogLines, line => line.Contains("poses a figure", StringComparison.Ordinal));
+        var firing = Assert.Single(page.FindAll<Animator>(), animator => animator.State == "Player_SAttack 1");
+        Assert.True(firing.Owner.Get<Rig>().Part(HeroFigure.SkillGun).ActiveInHierarchy);
     }
 }
