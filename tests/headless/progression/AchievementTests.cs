@@ -135,6 +135,57 @@ public sealed class AchievementTests
         Assert.True(daily ? Data._aCoin > coins : Data._coin > gold);
     }
 
+    /// <summary>
+    /// Ten rewards wait, more than the list has rows. The player takes them all without closing the window: he goes
+    /// down the rows that he sees, clicking each twice as an eager player does, and the second click never takes
+    /// another reward; then he moves off the list or rests on it, and the rest come up where he can take them.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EveryWaitingRewardCanBeClaimedInOneSittingAndNoRowMovesBetweenTwoClicks(bool pointerLeavesTheList)
+    {
+        using var game = Play.Title(new() { Arrange = () => Data._coin = 0 });
+        foreach (var counter in (E.ACHIEVEMANT[])[E.ACHIEVEMANT.GOLDEARN, E.ACHIEVEMANT.KILLCOUNTTOTAL])
+        {
+            Manager.CheckArchievemant(counter, 10_000_000);
+            while (Manager.GetData((int)counter) is not null)
+                Manager.CheckArchievemant(counter, 0);
+        }
+        int rewards = Manager._achieveClear.Sum(row => row._reward);
+        Assert.Equal(10, Manager._achieveClear.Count);
+        game.Click("TEXT_MENU_ACHIEVE");
+        game.Run(0.5f);
+        var list = Harness.MiddleOf(game.Find<AchievemantController>()._normalAchieve);
+
+        Assert.Equal(5, ClaimEveryRowInSight());
+        if (pointerLeavesTheList)
+            game.Runtime.Input.MovePointer(list with { Y = list.Y + 360 });
+        game.Run(pointerLeavesTheList ? 0.1f : 1.5f);
+        Assert.Equal(5, ClaimEveryRowInSight());
+
+        Assert.Empty(Manager._achieveClear);
+        Assert.Equal(rewards, Data._coin);
+
+        int ClaimEveryRowInSight()
+        {
+            var buttons = game.ReachableAreas().Where(area => area.Owner.Name == "Claim").Select(area => area.Owner);
+            var rows = buttons.OrderByDescending(button => Harness.MiddleOf(button).Y)
+                .Select(button => (Spot: Harness.MiddleOf(button), Item: button.FindInParents<AchivemantItemInfo>()!)).ToList();
+            foreach (var (spot, item) in rows)
+            {
+                var (row, place, waiting) = (item._data, Harness.MiddleOf(item.Owner), Manager._achieveClear.Count);
+                game.Click(spot);
+                game.Run(0.3f);
+                game.Click(spot);
+                game.Run(0.3f);
+                Assert.Equal(waiting - 1, Manager._achieveClear.Count);
+                Assert.Equal((row, place), (item._data, Harness.MiddleOf(item.Owner)));
+            }
+            return rows.Count;
+        }
+    }
+
     [Theory]
     [InlineData(E.REWARDTYPE.GUN)]
     [InlineData(E.REWARDTYPE.COSTUME)]

@@ -15,7 +15,18 @@ public sealed class AchievemantController : StackedPanel
     /// <summary>None in the battle scene.</summary>
     public TitleManager? _titleManager;
 
+    /// <summary>
+    /// How long a claimed reward keeps its row while the pointer stays on the list: long enough to go on down the
+    /// rows one click after another, short enough that a player who stops to read sees the rest come up.
+    /// </summary>
+    const float ClaimedRowLingers = 1.2f;
+
     AchievemantManager? subscribedTo;
+
+    /// <summary>A claimed reward still holds its row, and the list has yet to close the gap.</summary>
+    bool gapWaits;
+
+    float claimedAt;
 
     public event Action<bool>? OnAchieveShowNotiDelegate;
 
@@ -92,6 +103,7 @@ public sealed class AchievemantController : StackedPanel
 
     public void SetArchievemantReward()
     {
+        gapWaits = false;
         ShowCompleted(_achieveRewardList, Manager._achieveClear);
         showNotiState = Manager._achieveClear.Count > 0;
         if (AchievemantManager.LastBossRewardWaits)
@@ -99,6 +111,16 @@ public sealed class AchievemantController : StackedPanel
     }
 
     public void SetArchievemantSuccess() => ShowCompleted(_achieveSuccessList, Manager._achieveSuccess);
+
+    /// <summary>
+    /// A claimed reward keeps its row for now: closing the gap at once would slide the next reward under the pointer,
+    /// and a second click would take what the player did not aim at. The gap closes, and the rewards that waited past
+    /// the list's rows come up, once the pointer leaves the list or rests on it a while.
+    /// </summary>
+    public void HoldGap() => (gapWaits, claimedAt) = (true, Time.Real);
+
+    /// <summary>The last boss's reward is taken: the row that it covered comes back into the place where it was.</summary>
+    public void Uncover() => ShowCompleted(_achieveRewardList[0], Manager._achieveClear.ElementAtOrDefault(0));
 
     protected override void OnEnable()
     {
@@ -114,6 +136,12 @@ public sealed class AchievemantController : StackedPanel
         StartRoutine(FillLists());
         SetDailyArchievemant();
         _tostPopUp.Rebind();
+    }
+
+    protected override void Update()
+    {
+        if (gapWaits && !Input.PointerHeld && (!PointerOnList() || Time.Real - claimedAt >= ClaimedRowLingers))
+            SetArchievemantReward();
     }
 
     protected override void OnDisable()
@@ -133,13 +161,19 @@ public sealed class AchievemantController : StackedPanel
     static void ShowCompleted(List<AchivemantItemInfo> items, List<AchievemantData> rows)
     {
         foreach (var (i, item) in items.Index())
-        {
-            var row = rows.ElementAtOrDefault(i);
-            // A boss's counter restarts with every tier, which would show a finished one as "0 / 1".
-            var count = row is null ? 0 : Math.Max(row._succesCount, Manager._value.ElementAtOrDefault((int)row._achievetype));
-            Show(item, row, count);
-        }
+            ShowCompleted(item, rows.ElementAtOrDefault(i));
     }
+
+    static void ShowCompleted(AchivemantItemInfo item, AchievemantData? row)
+    {
+        // A boss's counter restarts with every tier, which would show a finished one as "0 / 1".
+        var count = row is null ? 0 : Math.Max(row._succesCount, Manager._value.ElementAtOrDefault((int)row._achievetype));
+        Show(item, row, count);
+    }
+
+    bool PointerOnList() => _normalAchieve.ActiveInHierarchy
+        && Matrix3x2.Invert(_normalAchieve.ToScreen, out var toLocal)
+        && _normalAchieve.LocalRect.Contains(Vector2.Transform(Input.PointerPosition, toLocal));
 
     void ChooseTab(E.ACHIEVETYPE tab)
     {

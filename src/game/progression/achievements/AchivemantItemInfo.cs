@@ -108,10 +108,7 @@ public sealed class AchivemantItemInfo : Component
         _controller.CheckAchievement();
     }
 
-    /// <summary>
-    /// The rows stay where the player saw them while the window is open: closing the gap would slide another row under
-    /// the pointer, and his next click would land on what he did not aim at.
-    /// </summary>
+    /// <summary>The row stays where the player saw it, marked as claimed, so that nothing slides under the pointer.</summary>
     void StayClaimed()
     {
         _button?.Owner.Active = false;
@@ -153,10 +150,13 @@ public sealed class AchivemantItemInfo : Component
         Manager.StartRoutine(Manager.SetClearProcess());
         SoundManager.Instance.PlaySFXSound("SFX_sell");
 
-        // The last boss's row covers another, which must come back into sight at once.
-        if (IsLastBoss)
-            _controller.SetArchievemantReward();
-        else
-            StayClaimed();
+        // The last boss's row covers another, which comes back into sight at once in the same place.
+        if (IsLastBoss && Manager._achieveClear.Count > 0)
+        {
+            _controller.Uncover();
+            return;
+        }
+        StayClaimed();
+        _controller.HoldGap();
     }
 }
