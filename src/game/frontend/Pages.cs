@@ -32,20 +32,24 @@ public static class Pages
     }
 
     /// <summary>Where no browser opens, the player is told so; otherwise he would see nothing happen at all.</summary>
-    public static void OpenInBrowser(string address)
+    /// <param name="opened">Once a browser has taken the page, and never if none does.</param>
+    public static void OpenInBrowser(string address, Action? opened = null)
     {
         if (Resolve(address, Application.Language) is { } safe)
-            PopupManager.Instance.StartRoutine(ToldIfUnopened(safe, Application.OpenUrl(safe)));
+            PopupManager.Instance.StartRoutine(ToldIfUnopened(safe, Application.OpenUrl(safe), opened));
         else
             TellNotOpened();
     }
 
-    static IEnumerator<Wait> ToldIfUnopened(Uri address, Task<bool> opening)
+    static IEnumerator<Wait> ToldIfUnopened(Uri address, Task<bool> opening, Action? opened)
     {
         while (!opening.IsCompleted)
             yield return Wait.Frame;
         if (opening.IsCompletedSuccessfully && opening.Result)
+        {
+            opened?.Invoke();
             yield break;
+        }
         Log.Warning($"No browser opened {address}.");
         TellNotOpened();
     }

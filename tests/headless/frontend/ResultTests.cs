@@ -147,13 +147,36 @@ public class ResultTests
         Assert.Single(game.OpenedUrls);
         Assert.False(AsksAfter(results: 5));
 
-        bool AsksAfter(int results)
-        {
-            for (int i = 0; i < results; i++)
-                ReviewPrompt.CountResult();
-            ReviewPrompt.AskIfDue(game.Find<TitleManager>());
-            return Popups._reviewPopup.Owner.Active;
-        }
+        bool AsksAfter(int results) => AsksForARatingAfter(game, results);
+    }
+
+    /// <summary>Where no browser takes the store's page, the player is told only that, and is asked again later.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARatingCountsOnlyWhenABrowserOpenedThePage(bool browserOpens)
+    {
+        using var game = Play.Title();
+        game.BrowserOpens = browserOpens;
+        Assert.True(AsksForARatingAfter(game, results: 5));
+        game.Click(Texts.Of("TEXT_RATE_LIKEIT"));
+        game.Run(1);
+
+        var shown = game.VisibleTexts();
+        Assert.Single(game.OpenedUrls);
+        Assert.Equal((browserOpens, !browserOpens),
+            (shown.Contains(Texts.Of("TEXT_RATE_THANKS_TITLE")), shown.Contains(Texts.Of("TEXT_PAGE_NOT_OPENED"))));
+        if (browserOpens)
+            game.Click("Confirm");
+        Assert.Equal(!browserOpens, AsksForARatingAfter(game, results: 5));
+    }
+
+    static bool AsksForARatingAfter(Play game, int results)
+    {
+        for (int i = 0; i < results; i++)
+            ReviewPrompt.CountResult();
+        ReviewPrompt.AskIfDue(game.Find<TitleManager>());
+        return Popups._reviewPopup.Owner.Active;
     }
 
     [Fact]

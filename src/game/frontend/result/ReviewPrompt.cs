@@ -37,12 +37,12 @@ public static class ReviewPrompt
         PopupManager.Instance.ActivePopup("Review_0", _ => Rate(screen), _ => PutOff(), null);
     }
 
-    static void Rate(Component screen)
+    /// <summary>Only a page that a browser took counts as rated: where none opened, the player is told so and asked again.</summary>
+    static void Rate(Component screen) => Pages.OpenInBrowser(AppSettings.Current.StorePage, opened: () =>
     {
         Preferences.SetInt(DoneKey, 1);
-        Pages.OpenInBrowser(AppSettings.Current.StorePage);
         screen.StartRoutine(StartThanksPopup(), "StartThanksPopup");
-    }
+    });
 
     static void PutOff()
     {
