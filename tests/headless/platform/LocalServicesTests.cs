@@ -16,7 +16,7 @@ public sealed class LocalServicesTests
         Assert.Equal(0, Data._coin);
 
         game.Click("Buy pack 0");
-        game.Click("Buy");
+        game.Click("TEXT_LOCAL_STORE_BUY");
         game.Step();
         Assert.Equal(DataManager.WeaponPackGold, Data._coin);
 
@@ -27,8 +27,8 @@ public sealed class LocalServicesTests
 
         TWP.Instance.BuyProduct("package_wep");
         game.Run(0.5f);
-        Assert.Null(game.FindReachable("Buy"));
-        game.Click("Close");
+        Assert.Null(game.FindReachable("TEXT_LOCAL_STORE_BUY"));
+        game.Click("TEXT_LOCAL_CLOSE");
         game.Run(0.5f);
         Assert.Contains("You already own this.", game.VisibleTexts());
     }

@@ -24,7 +24,7 @@ public sealed class StoredFileTests
         });
         var path = Path.Combine(game.DataFolder, "platform", file);
         game.Restart(() => SpecialFiles.Make(kind, path));
-        foreach (var button in (string[])["TEXT_MENU_WEAPON", "Buy wep_co_1", "Buy it", "Take it", "Close", "Buy pack 0", "Buy"])
+        foreach (var button in (string[])["TEXT_MENU_WEAPON", "Buy wep_co_1", "Buy it", "Take it", "Close", "Buy pack 0", "TEXT_LOCAL_STORE_BUY"])
             game.Click(button);
         game.Step();
         CloudSaveManager.Instance.SaveGame(null);
