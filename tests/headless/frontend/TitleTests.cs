@@ -90,6 +90,37 @@ public class TitleTests
         Assert.DoesNotContain(page, game.VisibleTexts());
     }
 
+    /// <summary>A panel over another shows only its own close button, and the one beneath comes back when it goes.</summary>
+    [Theory]
+    [InlineData("Options", "TEXT_MENU_TROPHIES")]
+    [InlineData("Options", "TEXT_MENU_RANKING")]
+    [InlineData("TEXT_MENU_WEAPON,Close", "Buy pack 0")]
+    public void OnlyTheTopPanelsCloseButtonIsInSight(string clicks, string opener)
+    {
+        using var game = Play.Title(new() { Arrange = () => Data.SetUserAchieveProgress(E.ACHIEVEMANT.PLAYCOUNT, 3) });
+        foreach (string button in clicks.Split(','))
+        {
+            game.Click(button);
+            game.Run(0.5f);
+        }
+        var beneath = Assert.Single(ClosesInSight());
+        game.Click(opener);
+        game.Run(0.5f);
+        // The store's sheet is left by its answers, and has no close button of its own.
+        var onTop = ClosesInSight();
+        Assert.Equal(opener == "Buy pack 0" ? 0 : 1, onTop.Count);
+        Assert.DoesNotContain(beneath, onTop);
+
+        game.Press(Key.Escape);
+        game.Run(0.5f);
+        Assert.Equal([beneath], ClosesInSight());
+
+        // A close button is seen where some picture of it is drawn on screen.
+        List<SceneObject> ClosesInSight() => [.. Scenes.Root.FindAll<Image>()
+            .Where(image => image is { IsActiveAndEnabled: true, Sprite.Name: "icon/close" } && DrawState.Of(image.Owner).Alpha > 0)
+            .Select(image => image.Owner.FindInParents<Button>()!.Owner).Distinct()];
+    }
+
     [Theory]
     [InlineData("the back key")]
     [InlineData("Close page")]

@@ -28,7 +28,12 @@ public static partial class Theme
     /// <summary>The icon of a button that has one.</summary>
     public static Image IconOf(SceneObject button) => button.Find("Icon")!.Get<Image>();
 
-    public static SceneObject CloseButton(Action onClick) => RoundButton("icon/close", onClick, 64).Named("Close");
+    /// <summary>It shows only while nothing covers it, so that only the top panel's close is seen.</summary>
+    public static SceneObject CloseButton(Action onClick)
+    {
+        var close = RoundButton("icon/close", onClick, 64).Named("Close");
+        return close.With(new ShownWhenUncovered(close.Get<Button>(), close.Find("Face")!));
+    }
 
     /// <summary>A tab, whose first image is to show "ui/tab" or "ui/tab_on".</summary>
     public static SceneObject Tab(string? key, Action? onClick, float width = 200, float height = 56) =>
