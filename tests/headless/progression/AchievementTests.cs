@@ -159,18 +159,30 @@ public sealed class AchievementTests
         var list = Harness.MiddleOf(game.Find<AchievemantController>()._normalAchieve);
 
         Assert.Equal(5, ClaimEveryRowInSight());
-        if (pointerLeavesTheList)
-            game.Runtime.Input.MovePointer(list with { Y = list.Y + 360 });
-        game.Run(pointerLeavesTheList ? 0.1f : 1.5f);
+
+        // While it rests on the rows that would move, none moves; once it is off them, the gap closes at once.
+        game.Run(3);
+        Assert.Empty(ClaimButtons());
+        game.Runtime.Input.MovePointer(pointerLeavesTheList ? list with { Y = list.Y + 360 } : FirstRowTop());
+        game.Run(0.1f);
         Assert.Equal(5, ClaimEveryRowInSight());
 
         Assert.Empty(Manager._achieveClear);
         Assert.Equal(rewards, Data._coin);
 
+        IEnumerable<SceneObject> ClaimButtons() =>
+            game.ReachableAreas().Where(area => area.Owner.Name == "Claim").Select(area => area.Owner);
+
+        // Just above the first row, on the list, where no row moves when the gap closes.
+        Vector2 FirstRowTop()
+        {
+            var first = game.Find<AchievemantController>()._achieveRewardList[0].Owner;
+            return Vector2.Transform(new Vector2(first.LocalRect.Center.X, first.LocalRect.Max.Y + 2), first.ToScreen);
+        }
+
         int ClaimEveryRowInSight()
         {
-            var buttons = game.ReachableAreas().Where(area => area.Owner.Name == "Claim").Select(area => area.Owner);
-            var rows = buttons.OrderByDescending(button => Harness.MiddleOf(button).Y)
+            var rows = ClaimButtons().OrderByDescending(button => Harness.MiddleOf(button).Y)
                 .Select(button => (Spot: Harness.MiddleOf(button), Item: button.FindInParents<AchivemantItemInfo>()!)).ToList();
             foreach (var (spot, item) in rows)
             {

@@ -15,18 +15,13 @@ public sealed class AchievemantController : StackedPanel
     /// <summary>None in the battle scene.</summary>
     public TitleManager? _titleManager;
 
-    /// <summary>
-    /// How long a claimed reward keeps its row while the pointer stays on the list: long enough to go on down the
-    /// rows one click after another, short enough that a player who stops to read sees the rest come up.
-    /// </summary>
-    const float ClaimedRowLingers = 1.2f;
-
     AchievemantManager? subscribedTo;
 
     /// <summary>A claimed reward still holds its row, and the list has yet to close the gap.</summary>
     bool gapWaits;
 
-    float claimedAt;
+    /// <summary>The first row, in the list's order, of those that closing the gap would move.</summary>
+    int firstClaimedRow = int.MaxValue;
 
     public event Action<bool>? OnAchieveShowNotiDelegate;
 
@@ -103,7 +98,7 @@ public sealed class AchievemantController : StackedPanel
 
     public void SetArchievemantReward()
     {
-        gapWaits = false;
+        (gapWaits, firstClaimedRow) = (false, int.MaxValue);
         ShowCompleted(_achieveRewardList, Manager._achieveClear);
         showNotiState = Manager._achieveClear.Count > 0;
         if (AchievemantManager.LastBossRewardWaits)
@@ -115,9 +110,13 @@ public sealed class AchievemantController : StackedPanel
     /// <summary>
     /// A claimed reward keeps its row for now: closing the gap at once would slide the next reward under the pointer,
     /// and a second click would take what the player did not aim at. The gap closes, and the rewards that waited past
-    /// the list's rows come up, once the pointer leaves the list or rests on it a while.
+    /// the list's rows come up, as soon as no row that would move is under the pointer.
     /// </summary>
-    public void HoldGap() => (gapWaits, claimedAt) = (true, Time.Real);
+    public void HoldGap(AchivemantItemInfo claimed)
+    {
+        gapWaits = true;
+        firstClaimedRow = Math.Min(firstClaimedRow, _achieveRewardList.IndexOf(claimed));
+    }
 
     /// <summary>The last boss's reward is taken: the row that it covered comes back into the place where it was.</summary>
     public void Uncover() => ShowCompleted(_achieveRewardList[0], Manager._achieveClear.ElementAtOrDefault(0));
@@ -140,7 +139,7 @@ public sealed class AchievemantController : StackedPanel
 
     protected override void Update()
     {
-        if (gapWaits && !Input.PointerHeld && (!PointerOnList() || Time.Real - claimedAt >= ClaimedRowLingers))
+        if (gapWaits && !Input.PointerHeld && !PointerOnRowsThatWouldMove())
             SetArchievemantReward();
     }
 
@@ -169,6 +168,16 @@ public sealed class AchievemantController : StackedPanel
         // A boss's counter restarts with every tier, which would show a finished one as "0 / 1".
         var count = row is null ? 0 : Math.Max(row._succesCount, Manager._value.ElementAtOrDefault((int)row._achievetype));
         Show(item, row, count);
+    }
+
+    /// <summary>The rows run down the list, and all below the first claimed row's top edge move up into the gap.</summary>
+    bool PointerOnRowsThatWouldMove()
+    {
+        if (!PointerOnList() || firstClaimedRow >= _achieveRewardList.Count)
+            return PointerOnList();
+        var row = _achieveRewardList[firstClaimedRow].Owner;
+        return !Matrix3x2.Invert(row.ToScreen, out var toRow)
+            || Vector2.Transform(Input.PointerPosition, toRow).Y <= row.LocalRect.Max.Y;
     }
 
     bool PointerOnList() => _normalAchieve.ActiveInHierarchy

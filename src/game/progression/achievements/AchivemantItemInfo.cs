@@ -157,6 +157,6 @@ public sealed class AchivemantItemInfo : Component
             return;
         }
         StayClaimed();
-        _controller.HoldGap();
+        _controller.HoldGap(this);
     }
 }
