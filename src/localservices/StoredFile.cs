@@ -25,7 +25,7 @@ sealed class StoredFile<T>(string folder, string name) where T : new()
         {
             var state = Load();
             change(state);
-            SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(state, Format));
+            SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(state, Format), flushToDisk: true);
             return state;
         },
         out _);

@@ -15,6 +15,7 @@ public partial class Harness : IDisposable
         // A test that fails while it sets up cannot dispose its game, and must not take the next test with it.
         live?.Dispose();
         live = this;
+        FileWriter.Gathers = false;
         Log.Written += Record;
     }
 

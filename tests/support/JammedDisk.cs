@@ -21,5 +21,5 @@ public sealed class JammedDisk : IDisposable
         obstacles = [.. files.Select(file => Directory.CreateDirectory($"{file}.{Environment.ProcessId}.tmp"))];
     }
 
-    public void Dispose() => obstacles.ForEach(obstacle => obstacle.Delete());
+    public void Dispose() => obstacles.Where(obstacle => Directory.Exists(obstacle.FullName)).ToList().ForEach(obstacle => obstacle.Delete());
 }

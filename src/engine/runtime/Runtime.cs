@@ -66,7 +66,7 @@ public sealed class Runtime : IDisposable
         Preferences.SaveIfChanged();
         FileWriter.Deliver();
         if (Time.Frame % FileWriter.RetryEveryFrames == 0 && FileWriter.SavingFails)
-            FileWriter.RetryFailed();
+            FileWriter.RetryFailed(now: false);
     }
 
     /// <summary>Describes the current frame. Nothing advances.</summary>

@@ -7,7 +7,7 @@ namespace Vexmaw.Engine;
 /// a rename alone can take longer than the rest of the frame. While a file waits for its turn, newer contents take the
 /// place of the older ones. Each is written whole with <see cref="SafeFile"/>, its data on the disk before its name,
 /// so that a crash or a power cut costs at most the newest contents of a file, never the file. A write that the disk
-/// refuses is kept, and tried again until it lands: when the file is saved anew, every second while the game runs, and
+/// refuses is kept, and tried again until it lands: when the file is saved anew, about every second while the game runs, and
 /// when it closes.
 /// </summary>
 public static class FileWriter
@@ -15,8 +15,22 @@ public static class FileWriter
     /// <summary>What is to become of a file once the earlier ones are written.</summary>
     sealed record Waiting(byte[] Bytes, Action<Exception?> Done);
 
-    /// <summary>A burst of coins, each a save of the same table, waits this long to be written once, with one flush.</summary>
-    static readonly TimeSpan Gathering = TimeSpan.FromMilliseconds(40);
+    /// <summary>
+    /// A burst of coins, each a save of the same table, is written once, with one flush, when no new save has come for
+    /// this long; a kill's coins land over a few frames.
+    /// </summary>
+    const int GatheringMilliseconds = 50;
+
+    /// <summary>However long a burst goes on, what it saved reaches the disk within this.</summary>
+    const int MostGatheringMilliseconds = 400;
+
+    static long lastQueuedAt;
+
+    /// <summary>
+    /// Whether a burst is gathered into one write. A headless test steps frames far faster than real time, and turns it
+    /// off so that a write lands within the frames it waits for it.
+    /// </summary>
+    public static bool Gathers { get; set; } = true;
 
     /// <summary>How often a write that failed is tried again while the game runs.</summary>
     public const int RetryEveryFrames = Time.FramesPerSecond;
@@ -58,6 +72,7 @@ public static class FileWriter
             if (!Queued.ContainsKey(path))
                 Turns.Enqueue(path);
             Queued[path] = new Waiting(bytes, done);
+            lastQueuedAt = Environment.TickCount64;
             worker ??= Start();
             Monitor.PulseAll(Gate);
         }
@@ -103,6 +118,9 @@ public static class FileWriter
         }
     }
 
+    /// <summary>A change holds newer contents of these files, and what the disk refused of them before is not to land.</summary>
+    internal static void Supersede(string path) => Failed.Remove(path);
+
     /// <summary>Whether newer contents of the file wait for their turn or are being written.</summary>
     static bool IsOnItsWay(string path)
     {
@@ -111,7 +129,11 @@ public static class FileWriter
     }
 
     /// <summary>Writes again, with their newest contents, the files and the change that the disk refused.</summary>
-    public static void RetryFailed()
+    /// <param name="now">
+    /// At once, as when the game closes or says whether its progress is saved; otherwise a change that goes on failing
+    /// is tried less and less often, since each attempt holds up a frame.
+    /// </param>
+    public static void RetryFailed(bool now = true)
     {
         Deliver();
         if (Failed.Count > 0)
@@ -120,7 +142,7 @@ public static class FileWriter
             foreach (var (path, write) in failed)
                 Queue(path, write.Bytes, write.Done);
         }
-        Journal.Retry();
+        Journal.Retry(now);
     }
 
     /// <summary>Keeps count of the files that the disk refused, whoever wrote them: this writer or a journal's commit.</summary>
@@ -165,8 +187,9 @@ public static class FileWriter
                     Monitor.Wait(Gate);
 
                 // The coins of a kill land over a few frames; waiting for the last of them saves flushes, not frames.
-                var until = Environment.TickCount64 + (long)Gathering.TotalMilliseconds;
-                for (long left; hurrying == 0 && (left = until - Environment.TickCount64) > 0;)
+                var latest = Environment.TickCount64 + MostGatheringMilliseconds;
+                for (long left; hurrying == 0 && Gathers
+                    && (left = Math.Min(lastQueuedAt + GatheringMilliseconds, latest) - Environment.TickCount64) > 0;)
                     Monitor.Wait(Gate, (int)left);
                 path = Turns.Dequeue();
                 next = Queued[path];

@@ -54,6 +54,14 @@ public static class Journal
     /// <summary>The log hears once that a change waits for the disk, and once that it was made.</summary>
     static bool toldUnfinished;
 
+    /// <summary>
+    /// Each attempt at a waiting change writes and flushes its journal and its files while the frame waits, so the
+    /// attempts grow further apart, up to <see cref="MostRetriesSkipped"/>, while the disk goes on refusing them.
+    /// </summary>
+    const int MostRetriesSkipped = 4;
+
+    static int retriesSkipped, retriesToSkip;
+
     /// <summary>The key of the journal's signature: the saves' own, so that another player's journal is never replayed.</summary>
     public static byte[] Key { get; set; } = [];
 
@@ -127,11 +135,13 @@ public static class Journal
         {
             held.RemoveAll(file => file.Path == path);
             held.Add(new Entry(path, bytes, done));
+            FileWriter.Supersede(path);
             return true;
         }
         if (unfinished?.Find(file => file.Path == path) is not { } waiting)
             return false;
         (waiting.Bytes, waiting.Done) = (bytes, done);
+        FileWriter.Supersede(path);
         return true;
     }
 
@@ -140,9 +150,12 @@ public static class Journal
         held.Find(file => file.Path == path)?.Bytes ?? unfinished?.Find(file => file.Path == path)?.Bytes;
 
     /// <summary>Makes an unfinished change again, with the newest contents of its files.</summary>
-    internal static void Retry()
+    /// <param name="now">At once, as when the game closes; otherwise the attempts grow apart while they fail.</param>
+    internal static void Retry(bool now)
     {
         if (depth > 0 || unfinished is not { } waiting)
+            return;
+        if (!now && retriesSkipped++ < retriesToSkip)
             return;
         unfinished = null;
         Commit(waiting);
@@ -151,7 +164,7 @@ public static class Journal
     /// <summary>What a program that starts again knows: nothing of the changes of the one before.</summary>
     internal static void Forget()
     {
-        (unfinished, toldUnfinished, depth) = (null, false, 0);
+        (unfinished, toldUnfinished, depth, retriesSkipped, retriesToSkip) = (null, false, 0, 0, 0);
         held.Clear();
     }
 
@@ -193,8 +206,10 @@ public static class Journal
     /// <summary>Waits for the disk, which takes milliseconds; a change is made by a button, not at every coin.</summary>
     static void Commit(List<Entry> files)
     {
-        // Older contents waiting for these files must not land after the newer ones.
+        // Older contents waiting for these files must not land after the newer ones, nor be tried again once they have.
         FileWriter.Finish();
+        foreach (var file in files)
+            FileWriter.Supersede(file.Path);
         var folder = Runtime.Existing?.Host.DataFolder ?? Path.GetDirectoryName(Path.GetFullPath(files[0].Path))!;
         var journal = Path.Combine(folder, FileName);
         try
@@ -223,6 +238,7 @@ public static class Journal
         }
         BeforeStep?.Invoke(files.Count + 1);
         Remove(journal);
+        (retriesSkipped, retriesToSkip) = (0, 0);
         if (toldUnfinished)
             Log.Info("The change that waited for the disk is made.");
         toldUnfinished = false;
@@ -254,6 +270,7 @@ public static class Journal
     static void Wait(List<Entry> files, string why)
     {
         unfinished = files;
+        (retriesSkipped, retriesToSkip) = (0, Math.Min(MostRetriesSkipped, retriesToSkip * 2 + 1));
         if (!toldUnfinished)
             Log.Warning($"A change of {files.Count} files waits until the disk lets it be made; {why}");
         toldUnfinished = true;

@@ -61,11 +61,11 @@ public sealed class DataFolderTests
         Assert.Equal(1, shown);
         Assert.DoesNotContain(works, game.VisibleTexts());
 
+        // What the disk refused is written again without waiting for the next coin, and only then is saving said to work.
         disk.Dispose();
-        kills = GameManager.Instance.GameScore;
-        game.Until(() => game.VisibleTexts().Contains(works), seconds: 30);
-        Assert.True(GameManager.Instance.GameScore > kills, "Saving is said to work once something has been saved.");
         game.Release(Key.Z);
+        game.Until(() => game.VisibleTexts().Contains(works), seconds: 10);
+        Assert.False(FileWriter.SavingFails);
     }
 
     /// <summary>A purchase writes its tables together, past the writer that counts the failures of the coins' saves.</summary>

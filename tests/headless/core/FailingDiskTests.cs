@@ -80,6 +80,28 @@ public sealed class FailingDiskTests
         Assert.Equal(Earned, Data._coin - (failing == "every file" ? Gold : Gold - Price));
     }
 
+    /// <summary>A coin that the disk refused, and then, in the same frame, a change that saves the same table anew.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWriteThatFailedBeforeAChangeOfTheSameFileNeverLandsOverIt(bool changeWhileItFails)
+    {
+        using var game = Play.Title(new() { Arrange = () => Data._coin = Gold });
+        game.Run(1);
+        var coins = Data._aCoin;
+        var disk = Jam(game, "QNSaveData.morvel");
+        Data._coin += 1;
+        FileWriter.Finish();
+        Assert.True(FileWriter.SavingFails);
+        if (!changeWhileItFails)
+            disk.Dispose();
+        using (Journal.Begin())
+            (Data._coin, Data._aCoin) = (Data._coin + Earned, coins + Earned);
+        disk.Dispose();
+        game.Restart();
+        Assert.Equal((Gold + 1 + Earned, coins + Earned), (Data._coin, Data._aCoin));
+    }
+
     [Fact]
     public void TheQuitDialogSaysWhetherTheProgressIsSaved()
     {
@@ -187,6 +209,22 @@ public sealed class FailingDiskTests
     public static TheoryData<string> ForeignJournals =>
         ["from another folder", "under another key", "naming a file of the platform", "with an entry cut short", "older than the files"];
 
+    [Fact]
+    public void ASaveTableTooLargeToBeReadIsSetAsideAndItsSpareUsed()
+    {
+        using var game = Play.Title(new() { Arrange = () => Data._coin = Gold });
+        game.Run(1);
+        game.Restart();
+        var table = Path.Combine(game.DataFolder, "QNSaveData.morvel");
+        game.Restart(whileClosed: () =>
+        {
+            using var huge = File.OpenHandle(table, FileMode.Create, FileAccess.Write);
+            RandomAccess.SetLength(huge, (long)TWStorage.MostBytes * 16);
+        });
+        Assert.Equal(Gold, Data._coin);
+        Assert.True(File.Exists(table + ".damaged"));
+    }
+
     [Theory]
     [MemberData(nameof(ForeignJournals))]
     public void AJournalThatIsNotOfThesePlayersFilesIsSetAsideAndChangesNothing(string kind)
@@ -195,37 +233,38 @@ public sealed class FailingDiskTests
         var options = new PlayOptions { Arrange = () => Data._coin = Gold };
         var key = Encoding.ASCII.GetBytes(options.Settings.SaveKey);
         byte[] journal = [];
-        if (kind is "from another folder" or "under another key")
+        if (kind == "from another folder")
         {
-            using var other = Play.Title(options with
-            {
-                Arrange = () => Data._coin = 555_555,
-                Settings = options.Settings with { SaveKey = kind == "under another key" ? OtherKey : options.Settings.SaveKey },
-            });
+            using var other = Play.Title(options with { Arrange = () => Data._coin = 555_555 });
             other.Run(1);
             journal = CutShortPurchase(other).Journal;
         }
 
         using var game = Play.Title(options);
         game.Run(1);
-        if (kind == "older than the files")
+        var journalPath = Path.Combine(game.DataFolder, Journal.FileName);
+        if (kind is "under another key" or "with an entry cut short")
+        {
+            // This player's own journal, cut short by a kill, with the disk as the kill left it: only the signature or
+            // the length of an entry keeps it from being replayed.
+            (var disk, journal) = CutShortPurchase(game);
+            disk.Remove(Journal.FileName);
+            var body = journal[..^HMACSHA256.HashSizeInBytes];
+            journal = kind == "under another key" ? Resign(Encoding.ASCII.GetBytes(OtherKey), body) : Resign(key, body[..^12]);
+            game.Restart(whileClosed: () => SaveJournalTests.Lay(game.DataFolder, disk));
+        }
+        else if (kind == "older than the files")
         {
             journal = CutShortPurchase(game).Journal;
             Data._coin += Earned;
             game.Run(1);
         }
-        else if (journal.Length == 0)
-        {
-            var real = Signed(key, [("QNSaveData.morvel", File.ReadAllBytes(Path.Combine(game.DataFolder, "QNSaveData.morvel")))]);
-            journal = kind == "with an entry cut short"
-                ? Resign(key, real[..^(HMACSHA256.HashSizeInBytes + 12)])
-                : Signed(key, [("platform/purchases.json", "[]"u8.ToArray())]);
-        }
+        else if (kind == "naming a file of the platform")
+            journal = Signed(key, [("platform/purchases.json", "[]"u8.ToArray())]);
 
         game.Restart();
         var holdings = Purchase();
         var files = SaveJournalTests.Copy(game.DataFolder);
-        var journalPath = Path.Combine(game.DataFolder, Journal.FileName);
         game.Restart(whileClosed: () => File.WriteAllBytes(journalPath, journal));
         Assert.Equal(holdings, Purchase());
         Assert.True(File.Exists(journalPath + ".damaged"), "the journal is set aside");
@@ -256,14 +295,48 @@ public sealed class FailingDiskTests
     static byte[] Resign(byte[] key, byte[] body) => [.. body, .. HMACSHA256.HashData(key, body)];
 
     [Fact]
+    public async Task TheCoinsOfAKillLandingOverSeveralFramesCostAFlushOrTwo()
+    {
+        using var folder = new TemporaryFolder();
+        var path = Path.Combine(folder.Path, "table");
+        var flushes = SafeFile.FlushCount;
+        FileWriter.Gathers = true;
+        try
+        {
+            for (var coin = 1; coin <= 10; coin++)
+            {
+                FileWriter.Write(path, [(byte)coin], _ => { });
+                await Task.Delay(TimeSpan.FromSeconds(1.0 / Time.FramesPerSecond));
+            }
+            FileWriter.Finish();
+        }
+        finally
+        {
+            FileWriter.Gathers = false;
+        }
+        Assert.Equal([10], File.ReadAllBytes(path));
+
+        // One at each coin, as a writer that writes at once would, is ten.
+        Assert.InRange(SafeFile.FlushCount - flushes, 1, 4);
+    }
+
+    [Fact]
     public void ABurstOfWritesToOneFileCostsOneFlush()
     {
         using var folder = new TemporaryFolder();
         var path = Path.Combine(folder.Path, "table");
         var (writes, flushes) = (SafeFile.WriteCount, SafeFile.FlushCount);
-        for (var coin = 1; coin <= 50; coin++)
-            FileWriter.Write(path, [(byte)coin], _ => { });
-        FileWriter.Finish();
+        FileWriter.Gathers = true;
+        try
+        {
+            for (var coin = 1; coin <= 50; coin++)
+                FileWriter.Write(path, [(byte)coin], _ => { });
+            FileWriter.Finish();
+        }
+        finally
+        {
+            FileWriter.Gathers = false;
+        }
         Assert.Equal([50], File.ReadAllBytes(path));
         Assert.Equal(50, SafeFile.WriteCount - writes);
         Assert.InRange(SafeFile.FlushCount - flushes, 1, 3);

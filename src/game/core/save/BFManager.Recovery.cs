@@ -97,11 +97,11 @@ public static partial class BFManager
         byte[]? bytes = null;
         try
         {
-            bytes = TWStorage.HasContent(path) ? File.ReadAllBytes(path) : null;
+            bytes = TWStorage.HasContent(path) ? SafeFile.ReadAll(path, TWStorage.MostBytes) : null;
         }
-        catch (UnauthorizedAccessException)
+        catch (Exception error) when (error is UnauthorizedAccessException or NotAFileException)
         {
-            // Not to be read, but perhaps to be moved.
+            // Not to be read, or too large to be read whole, but perhaps to be moved.
         }
 
         if (bytes is null)

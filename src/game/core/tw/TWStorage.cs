@@ -5,6 +5,9 @@ namespace Vexmaw;
 /// <summary>Files in the folder that holds the application's persistent data folder. Each call first waits for the saves written behind the game's back.</summary>
 public static class TWStorage
 {
+    /// <summary>Far more than any file of the game's takes; a larger one is damaged, and reading it whole could end the game.</summary>
+    public const int MostBytes = 64 << 20;
+
     public static string GetPath(string filename) =>
         Path.Combine(Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Application.PersistentDataPath))!, filename);
 
@@ -37,7 +40,7 @@ public static class TWStorage
                 Log.Warning($"{filename} is not a file that can be read.");
                 return [];
             }
-            return File.ReadAllBytes(GetPath(filename));
+            return SafeFile.ReadAll(GetPath(filename), MostBytes) ?? [];
         }
         catch (Exception e) when (SafeFile.IsFileError(e))
         {
@@ -79,7 +82,7 @@ public static class TWStorage
         FileWriter.Finish();
         try
         {
-            SafeFile.Write(path, bytes);
+            SafeFile.Write(path, bytes, flushToDisk: true);
             return true;
         }
         catch (Exception e) when (SafeFile.IsFileError(e))
