@@ -17,10 +17,25 @@ public sealed class FolderLock : IDisposable
     /// <summary>Each of ours holds this, so that an empty entry is known for none of ours without opening it.</summary>
     static readonly byte[] Note = "Vexmaw holds this file while it runs on this folder.\n"u8.ToArray();
 
-    /// <summary>Null where the folder cannot be written to, which leaves a second copy nothing to overwrite.</summary>
-    readonly SafeFileHandle? held;
+    readonly string path;
+    readonly Lock gate = new();
 
-    FolderLock(SafeFileHandle? held) => this.held = held;
+    /// <summary>Null while the lock could not be made, as in a folder that cannot be written to.</summary>
+    SafeFileHandle? held;
+
+    /// <summary>The log hears once that another copy took the folder first.</summary>
+    bool toldTaken;
+
+    FolderLock(string path, SafeFileHandle? held)
+    {
+        (this.path, this.held) = (path, held);
+
+        // A folder that could not be locked is locked before its first write, or not written at all.
+        if (held is null)
+            SafeFile.Gate = MayWrite;
+    }
+
+    enum Found { Ours, Another, Nothing }
 
     /// <summary>Null when another copy of the game holds the folder.</summary>
     public static FolderLock? Take(string folder)
@@ -29,54 +44,116 @@ public sealed class FolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            return new FolderLock(path, null);
+        }
+        var (found, handle) = TryTake(path);
+        return found == Found.Another ? null : new FolderLock(path, handle);
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            if (SafeFile.Gate == MayWrite)
+                SafeFile.Gate = null;
+            held?.Dispose();
+        }
+    }
+
+    /// <summary>Asked before each write while the lock could not be made: the first that can make it takes it.</summary>
+    bool MayWrite()
+    {
+        lock (gate)
+        {
+            if (held is not null)
+                return true;
+            var (found, handle) = TryTake(path);
+            if (found == Found.Another)
+            {
+                if (!toldTaken)
+                    Log.Warning("Another copy of Vexmaw has taken the data folder, and this one writes nothing more into it.");
+                toldTaken = true;
+                return false;
+            }
+            held = handle;
+            if (held is not null && SafeFile.Gate == MayWrite)
+                SafeFile.Gate = null;
+            return true;
+        }
+    }
+
+    /// <summary>The lock with its handle; nothing when it cannot be made now, as on a read-only disk.</summary>
+    static (Found, SafeFileHandle?) TryTake(string path)
+    {
+        try
+        {
             for (var attempt = 0; attempt < MostAttempts; attempt++)
             {
                 var entry = new FileInfo(path);
-                if (entry is { Exists: true, LinkTarget: null, Length: > 0 })
+                if (entry.LinkTarget is null && Directory.Exists(path))
                 {
-                    if (TryOpen(path, out var handle))
-                        return handle is null ? null : new FolderLock(handle);
+                    // No copy of ours made it; it would keep every copy from the lock.
+                    SafeFile.SetAside(path);
                 }
-                else if (entry.Exists || entry.LinkTarget is not null)
+                else if (entry is { Exists: true, LinkTarget: null, Length: > 0 })
                 {
-                    // An empty lock of an earlier version, or a pipe, a device or a link, which is never opened: a pipe
-                    // would wait for ever. Only the name goes; whatever it led to is left alone.
+                    if (TryOpen(path, FileAccess.Read) is { } outcome)
+                        return outcome;
+                }
+                else if (entry is { Exists: true, LinkTarget: null })
+                {
+                    // An earlier version's copy holds an empty lock while it runs; so it is asked first. Opened to
+                    // read and write, a pipe opens at once, where opening it only to read would wait for a writer.
+                    if (TryOpen(path, FileAccess.ReadWrite) is (Found.Another, _) another)
+                        return another;
+                    File.Delete(path);
+                }
+                else if (entry.LinkTarget is not null)
+                {
+                    // A link is never followed: it could lead to a device, or to a file that is not the game's.
                     File.Delete(path);
                 }
                 else if (Create(path) is { } made)
                 {
-                    return new FolderLock(made);
+                    return (Found.Ours, made);
                 }
             }
-            return new FolderLock(null);
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {
-            return new FolderLock(null);
         }
+        return (Found.Nothing, null);
     }
 
-    public void Dispose() => held?.Dispose();
-
-    /// <summary>False when the file went meanwhile; true with no handle when another process holds it.</summary>
-    static bool TryOpen(string path, out SafeFileHandle? handle)
+    /// <summary>Null when the file went meanwhile.</summary>
+    static (Found, SafeFileHandle?)? TryOpen(string path, FileAccess access)
     {
         try
         {
-            // Reading is enough to hold it, and works in a folder that has become read-only.
-            handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.None);
-            return true;
+            var handle = File.OpenHandle(path, FileMode.Open, access, FileShare.None);
+            if (access == FileAccess.ReadWrite)
+            {
+                // Only asked; the lock that is kept is one of ours, with its note.
+                handle.Dispose();
+                return (Found.Nothing, null);
+            }
+            return (Found.Ours, handle);
         }
         catch (FileNotFoundException)
         {
-            handle = null;
-            return false;
+            return null;
         }
         catch (IOException error) when (error.GetType() == typeof(IOException))
         {
             // What the system says of a file that another process holds; its subclasses say that something is missing.
-            handle = null;
-            return true;
+            return (Found.Another, null);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return (Found.Nothing, null);
         }
     }
 

@@ -15,10 +15,14 @@ public sealed class FolderLockTests : IDisposable
     [InlineData("a lock left by a copy that has ended")]
     [InlineData("a pipe")]
     [InlineData("a link to /dev/zero")]
+    [InlineData("a folder")]
     public async Task TheFolderIsHeldByOneCopyAtATime(string found)
     {
         switch (found)
         {
+            case "a folder":
+                Directory.CreateDirectory(LockPath);
+                break;
             case "an empty lock of an earlier version":
                 File.WriteAllBytes(LockPath, []);
                 break;
@@ -38,6 +42,37 @@ public sealed class FolderLockTests : IDisposable
         using var next = FolderLock.Take(folder.Path);
         Assert.NotNull(next);
         Assert.Equal([FolderLock.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void ACopyOfAnEarlierVersionKeepsItsFolder()
+    {
+        File.WriteAllBytes(LockPath, []);
+        using (File.OpenHandle(LockPath, FileMode.Open, FileAccess.Write, FileShare.None))
+            Assert.Null(FolderLock.Take(folder.Path));
+        using var taken = FolderLock.Take(folder.Path);
+        Assert.NotNull(taken);
+    }
+
+    /// <summary>As in a folder that is read-only at the start and writable later, while a second copy starts.</summary>
+    [Fact]
+    public void AFolderThatCouldNotBeLockedAtTheStartIsLockedBeforeItsFirstWrite()
+    {
+        var save = Path.Combine(folder.Path, "save");
+        var obstacle = Directory.CreateDirectory($"{LockPath}.{Environment.ProcessId}.tmp");
+        using var first = FolderLock.Take(folder.Path);
+        Assert.NotNull(first);
+        obstacle.Delete();
+
+        var second = FolderLock.Take(folder.Path);
+        Assert.NotNull(second);
+        Assert.Throws<IOException>(() => SafeFile.Write(save, [1]));
+        Assert.False(File.Exists(save));
+
+        second.Dispose();
+        SafeFile.Write(save, [2]);
+        Assert.Equal([2], File.ReadAllBytes(save));
+        Assert.Null(FolderLock.Take(folder.Path));
     }
 
     [Theory]
