@@ -17,7 +17,7 @@ static partial class DiskCheck
     /// </summary>
     static readonly int[] Steps = [-1, 1, 0, 2, 3, 4, 5, 6];
 
-    /// <summary>The store answers a purchase, and the shelf of saved games a load, within this long.</summary>
+    /// <summary>The store answers a purchase within this long.</summary>
     const int StoreAnswers = 3000;
 
     static readonly int Ways = Enum.GetValues<Failure>().Length;
@@ -91,7 +91,7 @@ static partial class DiskCheck
             {
                 before = round.Kind == Kind.Restore ? restoreless : await Title(game);
                 await Make(game, round.Kind);
-                await Task.Delay(round.Kind is Kind.Pack or Kind.CloudLoad ? StoreAnswers : 0);
+                await Task.Delay(round.Kind == Kind.Pack ? StoreAnswers : 0);
                 await game.Until(sight => File.Exists(held) || Changed(sight, before) || Refused(sight, round), 60,
                     description: $"{round}: the change is made");
                 if (early is null && !File.Exists(held))
@@ -134,16 +134,9 @@ static partial class DiskCheck
     /// <summary>Every change is made at the title, where the saves are read; a cloud load builds the title anew.</summary>
     static bool Changed(Sight sight, string before) => sight.Scene == SceneIndex.Title && sight.Holdings != before;
 
-    /// <summary>
-    /// The store sells nothing that it cannot note, so a pack bought on a failing disk is not given either; a shelf of
-    /// saved games that cannot be read has nothing to load.
-    /// </summary>
-    static bool Refused(Sight sight, Round round) => round.Step < 0 && round.Kind switch
-    {
-        Kind.Pack => sight.Buttons.ContainsKey("Starter packs"),
-        Kind.CloudLoad => sight.Buttons.ContainsKey("Start"),
-        _ => false,
-    };
+    /// <summary>The store sells nothing that it cannot note, so a pack bought on a failing disk is not given either.</summary>
+    static bool Refused(Sight sight, Round round) =>
+        round is { Kind: Kind.Pack, Step: < 0 } && sight.Buttons.ContainsKey("Starter packs");
 
     /// <summary>The title once its offers are waved away and the store's purchases restored.</summary>
     static async Task<string> Title(RunningGame game)

@@ -8,7 +8,10 @@ public enum Failure
     /// <summary>As a full disk: a folder in the place of each temporary file, which stops anyone.</summary>
     NoSpace,
 
-    /// <summary>A folder in the place of each file that a change may write, the file itself kept outside.</summary>
+    /// <summary>
+    /// A folder in the place of each file of the game's own that a change may write, the file itself kept outside.
+    /// The stand-ins' files stay: without them the store and the saved games would have nothing to hand over.
+    /// </summary>
     FolderInPlace,
 
     /// <summary>Nothing may be made, renamed or removed in the data folder.</summary>
@@ -46,7 +49,7 @@ sealed class FailingDisk : IDisposable
                 break;
 
             case Failure.FolderInPlace:
-                foreach (var file in files)
+                foreach (var file in files.Where(file => Path.GetDirectoryName(file) == folder))
                 {
                     var kept = Path.Combine(aside, Path.GetRelativePath(folder, file));
                     if (File.Exists(file))

@@ -24,10 +24,13 @@ static class StartupHook
         WatchFromInside();
     }
 
-    /// <summary>Only the first commit that comes so far, so that the check knows which one it meets.</summary>
+    /// <summary>
+    /// Only the first commit of play that comes so far, so that the check knows which one it meets: a journal made
+    /// good at the start takes the same steps, before the first frame, and is not held.
+    /// </summary>
     static void Hold(int step, int holdAt)
     {
-        if (step != holdAt || hasHeld)
+        if (step != holdAt || hasHeld || Time.Frame == 0)
             return;
         hasHeld = true;
         var held = Environment.GetEnvironmentVariable(HeldVariable)!;
