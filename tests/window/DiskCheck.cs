@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Vexmaw.WindowCheck;
 
 /// <summary>
@@ -73,6 +75,7 @@ static partial class DiskCheck
         foreach (var kind in Enum.GetValues<Kind>())
             Console.WriteLine($"      {kind}: " + string.Join(", ", Enum.GetValues<Failure>().Select(failure => $"{tried[(int)kind, (int)failure]} {failure}")));
         Console.WriteLine($"      {tried.Cast<int>().Sum()} rounds, of which {none} left none of the change; {beyond} found no such step");
+        Check.That(setAside.Count == 0, $"no start sets a file aside after a failed write, as these did:\n      {string.Join("\n      ", setAside)}");
     }
 
     /// <summary>Whether the player has the whole change after the restart, or null if the change has no such step.</summary>
@@ -120,16 +123,25 @@ static partial class DiskCheck
         {
             var after = await Title(again);
             var mayBeNone = round is { Afterwards: Afterwards.EndedAtOnce, Killed: true, Kind: not (Kind.Pack or Kind.Restore) };
-            Check.That(after == last || (mayBeNone && after == before),
+
+            // A pack whose change a kill cut off is handed over again by the store at the start, which equips nothing.
+            var handedOver = round is { Afterwards: Afterwards.EndedAtOnce, Killed: true, Kind: Kind.Pack } && Owned(after) == Owned(last);
+            Check.That(after == last || handedOver || (mayBeNone && after == before),
                 $"after {round} the player has {(mayBeNone ? "all or none" : "all")} of the change and what he earned since:\n"
                 + $"      before: {before}\n      made:   {made}\n      last:   {last}\n      after:  {after}\n"
                 + $"      (again: disk --failures 1 --from {round.Number})");
-            Check.That(Directory.GetFiles(folder, "*.damaged*", SearchOption.AllDirectories).Length == 0, $"{round} has damaged no file");
+            var damaged = Directory.GetFileSystemEntries(folder, "*.damaged*", SearchOption.AllDirectories);
+            if (damaged.Length > 0)
+                setAside.Add($"{round}: {string.Join(", ", damaged.Select(Path.GetFileName))}: "
+                    + string.Join(' ', again.LogText.Split('\n').Where(line => line.Contains("set aside"))));
             again.CheckLog();
             Console.WriteLine($"      {round}: {(after == before ? "none" : "all")} of the change");
             return after != before;
         }
     }
+
+    /// <summary>The holdings less what is equipped.</summary>
+    static string Owned(string holdings) => Regex.Replace(holdings, @"(weapon|costume) \d+ of ", "");
 
     /// <summary>Every change is made at the title, where the saves are read; a cloud load builds the title anew.</summary>
     static bool Changed(Sight sight, string before) => sight.Scene == SceneIndex.Title && sight.Holdings != before;
@@ -169,4 +181,7 @@ static partial class DiskCheck
     /// <summary>The saves that each round starts from, and what they hold before the title restores the purchases.</summary>
     static Dictionary<string, byte[]> saves = [];
     static string restoreless = "";
+
+    /// <summary>The rounds after which the game set a file aside as damaged, although it was whole on the disk.</summary>
+    static readonly List<string> setAside = [];
 }
