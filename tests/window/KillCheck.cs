@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Vexmaw.WindowCheck;
 
 /// <summary>
@@ -14,9 +12,6 @@ static class KillCheck
 
     /// <summary>A scene change with its writes is over in about this long.</summary>
     const int SceneChangeMilliseconds = 2500;
-
-    /// <summary>The key of the saves, which this check writes itself, so that there is something to buy and claim.</summary>
-    const string SaveKey = "KillCheckKillCheckKillCheckKillC";
 
     /// <summary>The steps of a commit that every purchase and claim has: the journal, two files, the journal's removal.</summary>
     const int CommitSteps = 4;
@@ -38,7 +33,7 @@ static class KillCheck
             var holdAt = kind is Round.Buy or Round.Claim && chance.Next(2) == 0 ? chance.Next(CommitSteps) : -1;
             File.Delete(held);
             using var game = await RunningGame.Launch(folder,
-                ("VEXMAW_SaveKey", SaveKey), (StartupHook.HoldVariable, $"{holdAt}"), (StartupHook.HeldVariable, held));
+                SaveTables.KeySetting, (StartupHook.HoldVariable, $"{holdAt}"), (StartupHook.HeldVariable, held));
 
             // Nobody is watching, and a small window is cheap to draw.
             await game.Resize(320, 180);
@@ -128,7 +123,7 @@ static class KillCheck
     }
 
     /// <summary>Waves away the offers and notices that a title may open with.</summary>
-    static Task Reach(RunningGame game, string button) =>
+    internal static Task Reach(RunningGame game, string button) =>
         game.Until(sight => sight.Buttons.ContainsKey(button), meanwhile: () => Journey.Press(game), description: $"the button {button}");
 
     static async Task<string?> Find(RunningGame game, Func<string, bool> wanted)
@@ -140,22 +135,10 @@ static class KillCheck
     /// <summary>Starts the game once for its files, then gives it a fortune in gold and every counter far past its tiers.</summary>
     static async Task MakeRich(string folder)
     {
-        using (var game = await RunningGame.Launch(folder, ("VEXMAW_SaveKey", SaveKey)))
+        using (var game = await RunningGame.Launch(folder, SaveTables.KeySetting))
             await game.Until(sight => sight.Buttons.ContainsKey("Options"));
 
-        BFSecurity.keyTWAES = Encoding.ASCII.GetBytes(SaveKey);
-        await Rewrite(folder, BFManager.SHEETNAME_SAVEDATA, position => position == SaveLayout.GoldRow ? $"{Rich}" : null);
-        await Rewrite(folder, BFManager.SHEETNAME_NACHIEVEDATA, position => position <= (int)E.ACHIEVEMANT.ADVIEW ? $"{Rich}" : null);
-    }
-
-    static async Task Rewrite(string folder, string sheet, Func<int, string?> value)
-    {
-        var path = Path.Combine(folder, BFManager._prefix + sheet + BFManager._extension);
-        var text = Encoding.UTF8.GetString(BFSecurity.DecryptBytesByTWAES(await File.ReadAllBytesAsync(path)));
-        TWStringParser.ParseCSVToTableList(text, out var rows, BFManager.FIRSTKEY_SAVEDATA);
-        foreach (var (row, position) in rows.Select((row, position) => (row, position)))
-            row[SaveLayout.Value] = value(position) ?? row[SaveLayout.Value];
-        TWStringParser.ParseTableListToCSV(rows, out text, [BFManager.FIRSTKEY_SAVEDATA, "saveName", SaveLayout.Value, SaveLayout.State]);
-        await File.WriteAllBytesAsync(path, BFSecurity.EncryptBytesByTWAES(Encoding.UTF8.GetBytes(text)));
+        await SaveTables.Rewrite(folder, BFManager.SHEETNAME_SAVEDATA, position => position == SaveLayout.GoldRow ? $"{Rich}" : null);
+        await SaveTables.Rewrite(folder, BFManager.SHEETNAME_NACHIEVEDATA, position => position <= (int)E.ACHIEVEMANT.ADVIEW ? $"{Rich}" : null);
     }
 }

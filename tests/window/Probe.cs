@@ -8,9 +8,11 @@ namespace Vexmaw.WindowCheck;
 /// The gold, with what the owned weapons and the levels cost, less what the taken rewards paid: buying or claiming
 /// leaves it as it was.
 /// </param>
+/// <param name="Holdings">What the player owns and has claimed, spelled out, so that two moments can be compared whole.</param>
+/// <param name="Unsaved">Whether a file that the disk refused is still unwritten.</param>
 public sealed record Sight(
     int Scene, E.GAMESTATE? State, int LessonStep, bool Paused, int Gold, int Clicks, int Taps, long Frame,
-    List<string> Texts, Dictionary<string, float[]> Buttons, long Worth, int Owned, int Claimed);
+    List<string> Texts, Dictionary<string, float[]> Buttons, long Worth, int Owned, int Claimed, string Holdings, bool Unsaved);
 
 /// <summary>Reports from inside the running game, and changes nothing in it.</summary>
 sealed class Probe : Component
@@ -57,6 +59,15 @@ sealed class Probe : Component
             + data._upgradePrice.Select((prices, stat) => prices._data.Take(data.GetUpgrade(stat)).Sum(price => (long)price)).Sum();
         return new Sight(
             Scenes.CurrentIndex, run?.gameState, run?.GetTutorialSeq() ?? -1, Runtime.Current.IsPaused,
-            data._coin, clicks, taps, Time.Frame, [.. TextsIn(Scenes.Root)], buttons, worth, owned.Count, claimed.Count);
+            data._coin, clicks, taps, Time.Frame, [.. TextsIn(Scenes.Root)], buttons, worth, owned.Count, claimed.Count,
+            Holdings(data), FileWriter.SavingFails);
     }
+
+    /// <summary>A day's task counts on in a fight, and is not part of it: only whether it was claimed is.</summary>
+    static string Holdings(DataManager data) =>
+        $"gold {data._coin}, coins {data._aCoin}, levels {data.PlayerAtkLv}/{data.PlayerDefLv}/{data.PlayerSpeedLv}, "
+        + $"weapon {data.PlayerEquipID} of {string.Concat(data._weaponData.Select((_, id) => data.GetItemData(id) ? '-' : 'W'))}, "
+        + $"costume {data.PlayerCostumeID} of {string.Concat(data._costumeData.Select((_, id) => data.GetCostumeData(id) ? '-' : 'C'))}, "
+        + $"claims {string.Concat(data._achieveData.Select(row => data.GetRewardState(row._index) ? 'R' : '-'))}, "
+        + $"daily {string.Concat(DailySlot.All.Select(slot => $"{(int)slot.State}"))}, doubled {data.GetDoubleState()}";
 }

@@ -2,9 +2,9 @@ using System.Diagnostics;
 using System.Globalization;
 using Vexmaw.WindowCheck;
 
-// Usage, under an X server of 1920 by 1080: [<check>...] [--kills N]
-var killsAt = Array.IndexOf(args, "--kills");
-var kills = killsAt < 0 ? 4 : int.Parse(args[killsAt + 1], CultureInfo.InvariantCulture);
+// Usage, under an X server of 1920 by 1080: [<check>...] [--kills N] [--failures N [--from M]]
+var kills = Option("--kills", 4);
+var (failures, firstFailure) = (Option("--failures", 3), Option("--from", 0));
 (string Name, Func<string, Task> Run)[] checks =
 [
     ("start", StartChecks.BadStartsEndWithOneLine),
@@ -17,6 +17,7 @@ var kills = killsAt < 0 ? 4 : int.Parse(args[killsAt + 1], CultureInfo.Invariant
     ("second", WindowChecks.ASecondCopyOnTheFolderStaysOut),
     ("journey", Journey.FromAFreshStartToQuitting),
     ("kills", folder => KillCheck.NoKillLosesGold(folder, kills)),
+    ("disk", folder => DiskCheck.NoFailedWriteLosesAnything(folder, failures, firstFailure)),
 ];
 
 var chosen = checks.Where(check => args.Contains(check.Name)).ToArray();
@@ -41,3 +42,6 @@ foreach (var (name, run) in chosen.Length > 0 ? chosen : checks)
 
 Console.WriteLine($"window: {passed} passed, {failed} failed");
 return failed == 0 ? 0 : 1;
+
+int Option(string name, int fallback) =>
+    Array.IndexOf(args, name) is var at and >= 0 ? int.Parse(args[at + 1], CultureInfo.InvariantCulture) : fallback;
