@@ -135,14 +135,15 @@ public static class FileWriter
     /// </param>
     public static void RetryFailed(bool now = true)
     {
+        // The change first: it takes the newest contents of its files, and a journal that it left goes before anything lands.
         Deliver();
+        Journal.Retry(now);
         if (Failed.Count > 0)
         {
             (string Path, Waiting Write)[] failed = [.. Failed.Select(entry => (entry.Key, entry.Value))];
             foreach (var (path, write) in failed)
                 Queue(path, write.Bytes, write.Done);
         }
-        Journal.Retry(now);
     }
 
     /// <summary>Keeps count of the files that the disk refused, whoever wrote them: this writer or a journal's commit.</summary>

@@ -75,7 +75,10 @@ public static class Journal
     public static Action<int>? BeforeStep { get; set; }
 
     /// <summary>Whether a change waits for the disk to let it be made.</summary>
-    public static bool IsUnfinished => unfinished is not null;
+    public static bool IsUnfinished => unfinished is not null || leftBehind is not null;
+
+    /// <summary>The journal of a change whose files are all written, which the disk would not let go of.</summary>
+    static string? leftBehind;
 
     /// <summary>Opens a change; every file written until it is disposed changes with the others or not at all.</summary>
     public static Change Begin()
@@ -118,7 +121,7 @@ public static class Journal
             Attempt(() => Log.Warning($"A folder stood in the place of {Path.GetFileName(file.Path)}, and is set aside as {Path.GetFileName(SafeFile.SetAside(file.Path))}."));
 
         List<Entry> entries = [.. files.Select(file => new Entry(file.Path, file.Bytes, static _ => { }))];
-        if (!WriteAll(entries, out var failure) || !Remove(path))
+        if (!WriteAll(entries, out var failure, atStart: true) || !Remove(path))
         {
             unfinished = entries;
             Log.Warning($"A change that a crash interrupted cannot be made good yet, and the game plays on it until it can: {failure?.Message}");
@@ -153,6 +156,8 @@ public static class Journal
     /// <param name="now">At once, as when the game closes; otherwise the attempts grow apart while they fail.</param>
     internal static void Retry(bool now)
     {
+        if (leftBehind is { } journal && (leftBehind = Remove(journal, quietly: true) ? null : journal) is null)
+            Log.Info("The save journal that the disk kept is removed.");
         if (depth > 0 || unfinished is not { } waiting)
             return;
         if (!now && retriesSkipped++ < retriesToSkip)
@@ -164,7 +169,7 @@ public static class Journal
     /// <summary>What a program that starts again knows: nothing of the changes of the one before.</summary>
     internal static void Forget()
     {
-        (unfinished, toldUnfinished, depth, retriesSkipped, retriesToSkip) = (null, false, 0, 0, 0);
+        (unfinished, leftBehind, toldUnfinished, depth, retriesSkipped, retriesToSkip) = (null, null, false, 0, 0, 0);
         held.Clear();
     }
 
@@ -230,14 +235,16 @@ public static class Journal
             return;
         }
 
-        if (!WriteAll(files, out var failure))
+        if (!WriteAll(files, out var failure, atStart: false))
         {
             // The journal stays, so that the change is whole after a crash too.
             Wait(files, $"{failure!.Message}");
             return;
         }
         BeforeStep?.Invoke(files.Count + 1);
-        Remove(journal);
+
+        // Left behind, it would be set aside at the next start as older than the files; it goes once the disk lets it.
+        leftBehind = Remove(journal) ? null : journal;
         (retriesSkipped, retriesToSkip) = (0, 0);
         if (toldUnfinished)
             Log.Info("The change that waited for the disk is made.");
@@ -245,12 +252,14 @@ public static class Journal
     }
 
     /// <summary>Writes each file of a change, and tells each how it went; false when any failed.</summary>
-    static bool WriteAll(List<Entry> files, out Exception? firstFailure)
+    /// <param name="atStart">A replay at the start, whose steps are not those of a commit in play.</param>
+    static bool WriteAll(List<Entry> files, out Exception? firstFailure, bool atStart)
     {
         firstFailure = null;
         for (var i = 0; i < files.Count; i++)
         {
-            BeforeStep?.Invoke(i + 1);
+            if (!atStart)
+                BeforeStep?.Invoke(i + 1);
             Exception? failure = null;
             try
             {
@@ -276,7 +285,7 @@ public static class Journal
         toldUnfinished = true;
     }
 
-    static bool Remove(string journal)
+    static bool Remove(string journal, bool quietly = false)
     {
         try
         {
@@ -285,7 +294,8 @@ public static class Journal
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {
-            Log.Warning($"The save journal cannot be removed: {error.Message}");
+            if (!quietly)
+                Log.Warning($"The save journal cannot be removed: {error.Message}");
             return false;
         }
     }

@@ -102,6 +102,41 @@ public sealed class FailingDiskTests
         Assert.Equal((Gold + 1 + Earned, coins + Earned), (Data._coin, Data._aCoin));
     }
 
+    /// <summary>The disk keeps a journal that the purchase would remove, and lets it go once the purchase is made.</summary>
+    [Fact]
+    public void AJournalThatCouldNotBeRemovedIsRemovedOnceItCanBe()
+    {
+        using var game = Play.Title(new() { Arrange = () => Data._coin = Gold });
+        game.Run(1);
+        var journal = Path.Combine(game.DataFolder, Journal.FileName);
+        Journal.BeforeStep = step =>
+        {
+            if (step < 3 || !File.Exists(journal))
+                return;
+            File.Move(journal, journal + ".kept");
+            Directory.CreateDirectory(journal);
+        };
+        try
+        {
+            BuyTheWeapon(game);
+        }
+        finally
+        {
+            Journal.BeforeStep = null;
+        }
+        Assert.True(FileWriter.SavingFails);
+        Directory.Delete(journal);
+        File.Move(journal + ".kept", journal);
+
+        Data._coin += Earned;
+        game.Run(3);
+        Assert.False(File.Exists(journal));
+        Assert.False(FileWriter.SavingFails);
+        game.Restart();
+        Assert.Equal((true, true, Gold - Price + Earned), Purchase());
+        Assert.DoesNotContain(game.LogLines, line => line.StartsWith("The save journal is"));
+    }
+
     [Fact]
     public void TheQuitDialogSaysWhetherTheProgressIsSaved()
     {
