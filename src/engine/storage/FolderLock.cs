@@ -63,7 +63,10 @@ public sealed class FolderLock : IDisposable
         }
     }
 
-    /// <summary>Asked before each write while the lock could not be made: the first that can make it takes it.</summary>
+    /// <summary>
+    /// Asked before each write while the lock could not be made: the first that can make it takes it, and until one
+    /// can, nothing is written, as in the read-only folder where this happens.
+    /// </summary>
     bool MayWrite()
     {
         lock (gate)
@@ -78,10 +81,11 @@ public sealed class FolderLock : IDisposable
                 toldTaken = true;
                 return false;
             }
+            // Nothing is written into a folder that this copy does not hold: it cannot know that no other copy does.
             held = handle;
             if (held is not null && SafeFile.Gate == MayWrite)
                 SafeFile.Gate = null;
-            return true;
+            return held is not null;
         }
     }
 
@@ -151,9 +155,15 @@ public sealed class FolderLock : IDisposable
             // What the system says of a file that another process holds; its subclasses say that something is missing.
             return (Found.Another, null);
         }
-        catch (UnauthorizedAccessException)
+        catch (IOException)
         {
             return (Found.Nothing, null);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            // Not one of ours, which the player can always read; it goes, and one of ours takes its place.
+            File.Delete(path);
+            return null;
         }
     }
 

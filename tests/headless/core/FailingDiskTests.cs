@@ -102,6 +102,33 @@ public sealed class FailingDiskTests
         Assert.Equal((Gold + 1 + Earned, coins + Earned), (Data._coin, Data._aCoin));
     }
 
+    /// <summary>A table damaged at the start whose damaged file cannot be kept aside, for want of room or at all.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADamagedTableThatCannotBeCopiedAsideIsStillPartOfAChange(bool diskFull)
+    {
+        using var game = Play.Title(new() { Arrange = () => Data._coin = Gold });
+        game.Run(1);
+        var jams = new List<JammedDisk>();
+        game.Restart(whileClosed: () =>
+        {
+            File.WriteAllBytes(Path.Combine(game.DataFolder, "QNItemData.morvel"), new byte[17]);
+            if (diskFull)
+                jams.Add(new JammedDisk(game.DataFolder));
+            jams.Add(new JammedDisk(game.DataFolder, only: ["QNItemData.morvel.damaged"]));
+        });
+        BuyTheWeapon(game);
+        jams.ForEach(jam => jam.Dispose());
+        game.Run(5);
+        Assert.False(FileWriter.SavingFails);
+
+        // As a kill would find the disk now.
+        var disk = SaveJournalTests.Copy(game.DataFolder);
+        game.Restart(whileClosed: () => SaveJournalTests.Lay(game.DataFolder, disk));
+        Assert.Equal((true, true, Gold - Price), Purchase());
+    }
+
     /// <summary>The disk keeps a journal that the purchase would remove, and lets it go once the purchase is made.</summary>
     [Fact]
     public void AJournalThatCouldNotBeRemovedIsRemovedOnceItCanBe()

@@ -186,13 +186,16 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedFileThatCannotBeSetAsideIsNotOverwritten()
+    public void ADamagedFileThatCannotBeCopiedAsideIsMovedAsideAndNotLost()
     {
         File.WriteAllText(PathOf(SaveFile), "the only copy");
         BlockWritesTo(SaveFile + ".damaged");
         BFManager.LoadAllData();
         Data._coin = 1;
-        Assert.Equal("the only copy", File.ReadAllText(PathOf(SaveFile)));
+        FileWriter.Finish();
+        Assert.Equal("the only copy", File.ReadAllText(PathOf(SaveFile + ".damaged")));
+        BFManager.LoadAllData();
+        Assert.Equal(1, Data._coin);
     }
 
     [Fact]

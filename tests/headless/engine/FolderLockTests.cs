@@ -62,6 +62,7 @@ public sealed class FolderLockTests : IDisposable
         var obstacle = Directory.CreateDirectory($"{LockPath}.{Environment.ProcessId}.tmp");
         using var first = FolderLock.Take(folder.Path);
         Assert.NotNull(first);
+        Assert.Throws<IOException>(() => SafeFile.Write(save, [0]));
         obstacle.Delete();
 
         var second = FolderLock.Take(folder.Path);

@@ -53,12 +53,13 @@ public static partial class BFManager
 
     /// <summary>
     /// Sets a damaged file aside first. A file is copied, since a crash after a move would look like a new game; what
-    /// cannot be copied (a folder, a device, a file that may not be read) is moved, as the spare now speaks for it.
+    /// cannot be copied (a folder, a device, a file that may not be read, a copy that the disk has no room for) is moved,
+    /// as the spare now speaks for it. What stays in the way, the save that follows meets too.
     /// </summary>
-    static bool MayOverwrite(string sheetName)
+    static void MayOverwrite(string sheetName)
     {
         if (!damagedSheets.Contains(sheetName))
-            return true;
+            return;
 
         string file = FileOf(sheetName);
         string path = GetPath(file);
@@ -71,19 +72,18 @@ public static partial class BFManager
             if (!Path.Exists(path))
             {
                 damagedSheets.Remove(sheetName);
-                return true;
+                return;
             }
             SetAside(path, GetPath(aside));
         }
         catch (Exception e) when (SafeFile.IsFileError(e))
         {
             ReportUnwritable(file, e);
-            return false;
+            return;
         }
 
         Log.Warning($"The damaged {file} is kept as {aside}.");
         damagedSheets.Remove(sheetName);
-        return true;
     }
 
     static void SetAside(string path, string aside)
@@ -107,6 +107,16 @@ public static partial class BFManager
         if (bytes is null)
             File.Move(path, aside);
         else
-            SafeFile.Write(aside, bytes, flushToDisk: true);
+        {
+            try
+            {
+                SafeFile.Write(aside, bytes, flushToDisk: true);
+            }
+            catch (Exception error) when (SafeFile.IsFileError(error))
+            {
+                // A full disk has no room for the copy, but a rename needs none; the spare speaks for the file meanwhile.
+                File.Move(path, aside);
+            }
+        }
     }
 }

@@ -84,6 +84,10 @@ public static partial class BFManager
     {
         staleSpares[sheetName] = table;
         ParseTableListToCSV(table, out tempString, saveKeyList);
-        return MayOverwrite(sheetName) && SaveCSVToStorage(sheetName, tempString);
+
+        // Saved even when the damaged file could not be set aside: it may be in the way of this write, which then fails,
+        // is counted and tried again like any other; dropped, it would leave a change without this table.
+        MayOverwrite(sheetName);
+        return SaveCSVToStorage(sheetName, tempString);
     }
 }
