@@ -67,25 +67,29 @@ public sealed class FolderLock : IDisposable
     /// Asked before each write while the lock could not be made: the first that can make it takes it, and until one
     /// can, nothing is written, as in the read-only folder where this happens.
     /// </summary>
-    bool MayWrite()
+    /// <returns>Null when the write may go ahead, and otherwise why not.</returns>
+    string? MayWrite()
     {
         lock (gate)
         {
             if (held is not null)
-                return true;
+                return null;
             var (found, handle) = TryTake(path);
             if (found == Found.Another)
             {
                 if (!toldTaken)
                     Log.Warning("Another copy of Vexmaw has taken the data folder, and this one writes nothing more into it.");
                 toldTaken = true;
-                return false;
+                return "another copy of the game holds its folder";
             }
+
             // Nothing is written into a folder that this copy does not hold: it cannot know that no other copy does.
             held = handle;
-            if (held is not null && SafeFile.Gate == MayWrite)
+            if (held is null)
+                return $"its folder cannot be locked for this copy of the game alone ({FileName} cannot be made)";
+            if (SafeFile.Gate == MayWrite)
                 SafeFile.Gate = null;
-            return held is not null;
+            return null;
         }
     }
 

@@ -24,13 +24,13 @@ public static class SafeFile
         Replace(path, bytes, flushToDisk);
     }
 
-    /// <summary>Asked before every write, on the thread that writes; false leaves the file as it is.</summary>
-    internal static Func<bool>? Gate { get; set; }
+    /// <summary>Asked before every write, on the thread that writes; a reason leaves the file as it is.</summary>
+    internal static Func<string?>? Gate { get; set; }
 
     internal static void Replace(string path, ReadOnlySpan<byte> bytes, bool flushToDisk = false)
     {
-        if (Gate is { } gate && !gate())
-            throw new IOException($"{Path.GetFileName(path)} is not written: another copy of the game holds its folder.");
+        if (Gate?.Invoke() is { } refused)
+            throw new IOException($"{Path.GetFileName(path)} is not written: {refused}.");
         var temporary = path + TemporarySuffix;
         try
         {
