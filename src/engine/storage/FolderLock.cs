@@ -26,6 +26,9 @@ public sealed class FolderLock : IDisposable
     /// <summary>The log hears once that another copy took the folder first.</summary>
     bool toldTaken;
 
+    /// <summary>What the system said when the lock could last not be made, as the reason that a write is refused.</summary>
+    static string? lastFailure;
+
     FolderLock(string path, SafeFileHandle? held)
     {
         (this.path, this.held) = (path, held);
@@ -86,7 +89,7 @@ public sealed class FolderLock : IDisposable
             // Nothing is written into a folder that this copy does not hold: it cannot know that no other copy does.
             held = handle;
             if (held is null)
-                return $"its folder cannot be locked for this copy of the game alone ({FileName} cannot be made)";
+                return $"its folder cannot be locked for this copy of the game alone ({lastFailure ?? $"{FileName} cannot be made"})";
             if (SafeFile.Gate == MayWrite)
                 SafeFile.Gate = null;
             return null;
@@ -132,6 +135,7 @@ public sealed class FolderLock : IDisposable
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {
+            lastFailure = error.Message;
         }
         return (Found.Nothing, null);
     }
